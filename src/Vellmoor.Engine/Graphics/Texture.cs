@@ -1,0 +1,55 @@
+namespace Vellmoor.Engine.Graphics;
+
+/// <summary>What a texture shows beyond its edges.</summary>
+public enum TextureWrapMode
+{
+    Clamp,
+    Repeat,
+}
+
+/// <summary>A picture to draw with. Its pixels are decoded when they are needed and are not kept here.</summary>
+public sealed class Texture
+{
+    private readonly Func<PixelImage> _read;
+
+    public Texture(string name, PixelImage image)
+        : this(name, image.Width, image.Height, () => image)
+    {
+    }
+
+    private Texture(string name, int width, int height, Func<PixelImage> read)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _read = read;
+    }
+
+    public static Texture White { get; } = new("White", new PixelImage(1, 1, [255, 255, 255, 255]));
+
+    /// <summary>The resource path of a packaged texture.</summary>
+    public string Name { get; }
+
+    /// <summary>In design pixels. The picture may hold more real pixels than that, to stay sharp when enlarged.</summary>
+    public int Width { get; }
+
+    /// <inheritdoc cref="Width"/>
+    public int Height { get; }
+
+    public TextureWrapMode WrapMode { get; set; }
+
+    /// <summary>Decodes the picture at its real size: call it once and keep the result.</summary>
+    public PixelImage ReadPixels() => _read();
+
+    public override string ToString() => Name;
+
+    internal static Texture FromFile(string name, string file, float density)
+    {
+        var (width, height) = PngReader.ReadSize(file);
+        return new Texture(
+            name,
+            (int)MathF.Round(width / density),
+            (int)MathF.Round(height / density),
+            () => PngReader.Read(file));
+    }
+}

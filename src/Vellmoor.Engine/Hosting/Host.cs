@@ -1,0 +1,36 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vellmoor.Engine.Hosting;
+
+/// <summary>The host that the engine's services currently run on.</summary>
+public static class Host
+{
+    public static IHost Current => Attached ?? throw new InvalidOperationException("No host is attached.");
+
+    internal static IHost? Attached { get; private set; }
+
+    /// <summary>Puts every engine service on <paramref name="host"/>, in its state at start-up.</summary>
+    public static void Attach(IHost? host)
+    {
+        Attached = host;
+        Time.Reset();
+        Device.Reset();
+        InputState.Reset();
+        Renderer.Reset();
+        PackagedResources.Reset();
+    }
+
+    /// <summary>Opens a web address in the system's browser. Anything but http and https is refused.</summary>
+    public static void OpenLink(string? address)
+    {
+        if (TryParseWebAddress(address, out var uri))
+        {
+            Current.OpenLink(uri);
+        }
+    }
+
+    public static bool TryParseWebAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
+
+    public static void Quit() => Current.Quit();
+}

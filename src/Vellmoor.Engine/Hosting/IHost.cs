@@ -1,0 +1,22 @@
+namespace Vellmoor.Engine.Hosting;
+
+/// <summary>What a platform must supply to run the game: the desktop window is one, the headless host another.</summary>
+public interface IHost
+{
+    IGraphicsDevice Graphics { get; }
+
+    IAudioDevice Audio { get; }
+
+    /// <summary>Where saves and settings are kept.</summary>
+    string DataFolder { get; }
+
+    /// <summary>The local date and time.</summary>
+    DateTime Now { get; }
+
+    /// <summary>Takes one line of the log. Any thread may call it.</summary>
+    void Write(LogLevel level, string text);
+
+    void OpenLink(Uri address);
+
+    void Quit();
+}

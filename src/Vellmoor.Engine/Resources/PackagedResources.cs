@@ -1,0 +1,72 @@
+using System.Text;
+
+namespace Vellmoor.Engine.Resources;
+
+/// <summary>
+/// The content shipped with the game, by paths such as "Content/Icons/gold". Loading what is not there gives null and
+/// logs one error.
+/// </summary>
+public static class PackagedResources
+{
+    private static readonly ResourceIndex _index = new(Path.Combine(AppContext.BaseDirectory, "Packaged"));
+    private static readonly Dictionary<string, Texture> _textures = [];
+    private static readonly Dictionary<string, AudioClip> _sounds = [];
+    private static readonly Dictionary<string, string> _overrides = [];
+    private static readonly HashSet<string> _reportedMissing = [];
+
+    public static bool Exists(ResourceKind kind, string path) =>
+        _index.Find(kind, path) is not null || (kind == ResourceKind.Text && _overrides.ContainsKey(path));
+
+    public static IEnumerable<string> Paths(ResourceKind kind) => _index.Paths(kind);
+
+    public static string? LoadText(string path) =>
+        _overrides.GetValueOrDefault(path)
+        ?? (Find(ResourceKind.Text, path) is { } entry ? File.ReadAllText(entry.File) : null);
+
+    /// <summary>A text resource as UTF-8.</summary>
+    public static byte[]? LoadBytes(string path) => LoadText(path) is { } text ? Encoding.UTF8.GetBytes(text) : null;
+
+    /// <summary>Every caller gets the same texture for one path.</summary>
+    public static Texture? LoadTexture(string path)
+    {
+        if (!_textures.TryGetValue(path, out var texture) && Find(ResourceKind.Texture, path) is { } entry)
+        {
+            _textures[path] = texture = Texture.FromFile(path, entry.File, entry.Density);
+        }
+
+        return texture;
+    }
+
+    public static AudioClip? LoadSound(string path)
+    {
+        if (!_sounds.TryGetValue(path, out var clip) && Find(ResourceKind.Sound, path) is { } entry)
+        {
+            _sounds[path] = clip = new AudioClip(path, entry.File);
+        }
+
+        return clip;
+    }
+
+    /// <summary>Frees a texture's memory. Drawing it again loads it again.</summary>
+    public static void Unload(Texture texture) => Host.Current.Graphics.Release(texture);
+
+    /// <summary>Stands <paramref name="text"/> in for a text resource until another host is attached.</summary>
+    public static void Override(string path, string text) => _overrides[path] = text;
+
+    internal static void Reset()
+    {
+        _overrides.Clear();
+        _reportedMissing.Clear();
+    }
+
+    private static ResourceIndex.Entry? Find(ResourceKind kind, string path)
+    {
+        var entry = _index.Find(kind, path);
+        if (entry is null && _reportedMissing.Add(path))
+        {
+            Log.Error($"Missing resource ({kind}): {path}");
+        }
+
+        return entry;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using Vellmoor.Engine.Audio;
+using Vellmoor.Engine.Graphics;
+using Vellmoor.Engine.Hosting;
+
+namespace Vellmoor.Playtest.Hosting;
+
+/// <summary>
+/// Runs the game's frames without a window: the clock is stepped, input is injected, the data folder is temporary, and
+/// what is drawn, played and logged is recorded. Creating one attaches it to the engine.
+/// </summary>
+public sealed partial class HeadlessHost : IHost, IDisposable
+{
+    private static readonly DateTime _epoch = new(2020, 1, 1);
+
+    private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
+    private readonly DateTime _startTime;
+    private readonly bool _ownsDataFolder;
+    private FrameLoop _loop = new(new CallbackGame());
+    private volatile string? _firstError;
+
+    /// <param name="seed">Sets the wall clock, and with it every seed that the game draws from the clock.</param>
+    /// <param name="dataFolder">A folder that outlives this host, in place of a temporary one.</param>
+    public HeadlessHost(int seed = 0, string? dataFolder = null)
+    {
+        _startTime = _epoch.AddMinutes(seed % 10_000_000);
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("vellmoor-").FullName;
+        Audio.Played += clip => Sounds.Add(clip.Name);
+        Host.Attach(this);
+        Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
+    }
+
+    public RecordingGraphicsDevice Graphics { get; } = new();
+
+    public SilentAudioDevice Audio { get; } = new();
+
+    public string DataFolder { get; }
+
+    public DateTime Now => _startTime.AddSeconds(Time.UnscaledSinceStart);
+
+    public float SecondsPerFrame { get; set; } = 1f / 60;
+
+    public int FrameCount { get; private set; }
+
+    /// <summary>Whether a logged error (a missing resource, a page with errors) throws at the end of its frame.</summary>
+    public bool FailOnError { get; set; } = true;
+
+    /// <summary>The resource path of every clip that was played, in order.</summary>
+    public List<string> Sounds { get; } = [];
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public bool HasQuit { get; private set; }
+
+    public IEnumerable<string> LogLines => _log.Select(line => line.Text);
+
+    public IEnumerable<string> Warnings => LinesOf(LogLevel.Warning);
+
+    public IEnumerable<string> Errors => LinesOf(LogLevel.Error);
+
+    IGraphicsDevice IHost.Graphics => Graphics;
+
+    IAudioDevice IHost.Audio => Audio;
+
+    /// <summary>Makes <paramref name="game"/> the one that the following frames run, with the focus.</summary>
+    public void Start(IGame game)
+    {
+        _loop = new FrameLoop(game);
+        game.OnFocus(true);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _loop.Update(SecondsPerFrame);
+            _loop.Render();
+            FrameCount++;
+            if (FailOnError && _firstError is { } error)
+            {
+                throw new InvalidOperationException($"The game logged an error: {error}");
+            }
+        }
+    }
+
+    /// <summary>Steps until the condition holds, and throws when it has not within so many seconds of game time.</summary>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 120)
+    {
+        var deadline = Time.UnscaledSinceStart + maxSeconds;
+        while (!condition())
+        {
+            if (Time.UnscaledSinceStart > deadline)
+            {
+                throw new TimeoutException($"Still waiting after {maxSeconds} seconds of play.");
+            }
+
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    void IHost.Write(LogLevel level, string text)
+    {
+        _log.Enqueue((level, text));
+        if (level == LogLevel.Error)
+        {
+            _firstError ??= text;
+        }
+    }
+
+    void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    void IHost.Quit() => HasQuit = true;
+
+    private IEnumerable<string> LinesOf(LogLevel level) =>
+        _log.Where(line => line.Level == level).Select(line => line.Text);
+}
