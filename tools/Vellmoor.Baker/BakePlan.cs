@@ -1,0 +1,66 @@
+using System.Text;
+using System.Xml.Linq;
+using Vellmoor.Baker.Art;
+using Vellmoor.Baker.Maps;
+
+namespace Vellmoor.Baker;
+
+/// <summary>Which packaged files the sources give.</summary>
+public static class BakePlan
+{
+    private const string GridMapSuffix = ".grid.xml";
+
+    public static List<BakeJob> For(SourceFolder content) =>
+    [
+        .. Pictures(content["Art"]),
+        .. TemplateFiles(content["Data"]),
+        .. Maps(content["Maps"]),
+        .. Documents(content["Adventures"], "*.xml", "Content/Adventures/"),
+        .. Documents(content["Xaml"], "*.xaml", "Xaml/"),
+        .. Copies(content["Fonts"], "*.png", "Textures/"),
+        .. Copies(content["Sound"], "*.alias", "Content/Audio/"),
+    ];
+
+    private static IEnumerable<BakeJob> Pictures(SourceFolder art)
+    {
+        var library = new SvgLibrary(art[SvgLibrary.FolderName]);
+        return
+            from file in art.Files("*.svg").AsParallel().AsOrdered()
+            let folder = Path.GetDirectoryName(art.NameOf(file))!.Replace('\\', '/')
+            where folder != SvgLibrary.FolderName
+            let prefix = folder == "Textures" ? folder : "Content/" + folder
+            from picture in Picture.Load(file, library)
+            select new BakeJob(file, $"{prefix}/{picture.FileName}", Encoding.UTF8.GetBytes(picture.Svg), picture.ToPng);
+    }
+
+    // The game reads one document for each folder; the folder's files keep the topics apart.
+    private static IEnumerable<BakeJob> TemplateFiles(SourceFolder data) =>
+        from file in data.Files("*.xml")
+        group file by data.NameOf(file).Split('/')[0] into files
+        let merged = new XElement("Templates", files.SelectMany(file => XmlSource.Load(file).Elements()))
+        select BakeJob.Of(files.First(), $"Content/{files.Key}.xml", Encoding.UTF8.GetBytes(merged.ToString()));
+
+    private static IEnumerable<BakeJob> Maps(SourceFolder maps) =>
+        from file in maps.Files("*.xml")
+        let output = "Content/Maps/" + maps.NameOf(file).Replace(GridMapSuffix, ".xml")
+        select file.EndsWith(GridMapSuffix, StringComparison.Ordinal)
+            ? new BakeJob(file, output, File.ReadAllBytes(file), () => GridMap.Bake(XmlSource.Load(file)))
+            : Document(file, output);
+
+    private static IEnumerable<BakeJob> Documents(SourceFolder folder, string pattern, string prefix) =>
+        folder.Files(pattern).Select(file => Document(file, prefix + folder.NameOf(file)));
+
+    private static IEnumerable<BakeJob> Copies(SourceFolder folder, string pattern, string prefix) =>
+        folder.Files(pattern).Select(file => BakeJob.Of(file, prefix + folder.NameOf(file), File.ReadAllBytes(file)));
+
+    // Copied as it stands, once it has proved well-formed.
+    private static BakeJob Document(string file, string output)
+    {
+        var contents = File.ReadAllBytes(file);
+        return new BakeJob(file, output, contents, () =>
+        {
+            XmlSource.Load(file);
+            return contents;
+        });
+    }
+}

@@ -1,0 +1,77 @@
+using System.Text;
+using System.Xml.Linq;
+
+namespace Vellmoor.Baker.Maps;
+
+/// <summary>
+/// Turns each <c>Grid</c> of a map into an <c>Area</c>. In its <c>Rows</c>, '#' is a wall and '.' a floor; any other symbol
+/// has a <c>Cell</c> in the <c>Legend</c>, whose children are the map objects placed there and whose <c>Ground</c> is a floor
+/// template, "Wall" or "None".
+/// </summary>
+public sealed class GridMap
+{
+    private const string PlainFloor = "DungeonFloor";
+    private const string Wall = "Wall";
+    private const string NoGround = "None";
+    private const int FloorVariantsPerSide = 4;
+
+    private readonly CellGrid _grid;
+    private readonly Dictionary<char, XElement> _legend;
+
+    private GridMap(XElement grid)
+    {
+        _grid = new CellGrid(grid.Element("Rows")?.Value ?? throw new InvalidDataException("<Grid> needs <Rows>."));
+        _legend = grid.Elements("Legend").Elements("Cell").ToDictionary(cell => cell.Required("Symbol").Single());
+        _legend.TryAdd('.', new XElement("Cell"));
+        _legend.TryAdd('#', new XElement("Cell", new XAttribute("Ground", Wall)));
+    }
+
+    public static byte[] Bake(XElement map)
+    {
+        foreach (var grid in map.Descendants("Grid").ToList())
+        {
+            grid.ReplaceWith(new XElement("Area", grid.Attributes(), new GridMap(grid).MapObjects()));
+        }
+
+        return Encoding.UTF8.GetBytes(map.ToString());
+    }
+
+    private static XElement Placed(XElement mapObject, int x, int y)
+    {
+        var copy = new XElement(mapObject);
+        copy.SetAttributeValue("Position", $"{x},{y}");
+        return copy;
+    }
+
+    // A scatter that depends on the cell alone, so that editing one room leaves the others as they look.
+    private static string FloorVariant(int x, int y)
+    {
+        var hash = unchecked((uint)(x * 374761393 + y * 668265263));
+        hash = unchecked((hash ^ hash >> 13) * 1274126177) >> 16;
+        return $"{hash % FloorVariantsPerSide},{hash / FloorVariantsPerSide % FloorVariantsPerSide}";
+    }
+
+    private XElement MapObjects() => new(
+        "MapObjects",
+        _grid.Cells.Select(cell => Ground(cell.X, cell.Y)),
+        _grid.Cells.SelectMany(cell => CellAt(cell.X, cell.Y).Elements().Select(item => Placed(item, cell.X, cell.Y))));
+
+    private XElement? Ground(int x, int y)
+    {
+        var ground = GroundAt(x, y);
+        if ((ground == Wall ? WallPieces.Choose(x, y, IsOpen) : ground) is not { } id || id == NoGround)
+        {
+            return null;
+        }
+
+        var variant = id == PlainFloor ? new XAttribute("TileIndex", FloorVariant(x, y)) : null;
+        return Placed(new XElement("MapObject", new XAttribute("Id", id), variant), x, y);
+    }
+
+    private bool IsOpen(int x, int y) => _grid[x, y] != CellGrid.Void && GroundAt(x, y) != Wall;
+
+    private string GroundAt(int x, int y) => CellAt(x, y).Attribute("Ground")?.Value ?? PlainFloor;
+
+    private XElement CellAt(int x, int y) => _legend.GetValueOrDefault(_grid[x, y])
+        ?? throw new InvalidDataException($"The symbol '{_grid[x, y]}' at {x},{y} is not in the legend.");
+}
