@@ -1,0 +1,9 @@
+global using System.Numerics;
+global using Vellmoor.Engine.Graphics;
+global using Vellmoor.Engine.Hosting;
+global using Vellmoor.Engine.Input;
+global using Vellmoor.Engine.Resources;
+global using Vellmoor.Ui.Drawing;
+global using Vellmoor.Ui.Elements;
+global using Vellmoor.Ui.Input;
+global using Vellmoor.Ui.Text;

@@ -1,0 +1,94 @@
+using System.Reflection;
+using Vellmoor.Ui.Markup;
+
+namespace Vellmoor.Ui;
+
+// An error in a page costs only the attribute or element at fault: it is logged, and loading goes on.
+public sealed partial class Application
+{
+    private const string DisplayFontFamily = "Vellmoor Display";
+
+    /// <summary>Builds a page from its mark-up. The page itself stands for the root element.</summary>
+    /// <param name="locator">Such as "/Vellmoor;component/Controls/MainMenu.xaml".</param>
+    public static void LoadComponent(object component, string locator) => LogFailure(locator, () =>
+    {
+        if (LoadXmlDataFromFileContents(ConvertLocatorToPath(locator)) is { } root)
+        {
+            root.Children.ForEach(child => BuildXaml(component, child));
+            LoadDataOnProperties(root, component);
+        }
+    });
+
+    public static void BuildXaml(object parent, XmlData xml) => LogFailure(xml.Location, () =>
+    {
+        if (!xml.IsProperty)
+        {
+            BuildElement(parent, xml);
+        }
+        else if (Array.Find(ElementClasses.PropertiesOf(parent.GetType()), p => p.Name == xml.Type) is { } property)
+        {
+            var value = xml.Children.FirstOrDefault() ?? throw new FormatException("The property has no value.");
+            LoadXmlOnProperty(parent, property, value);
+        }
+    });
+
+    public static void LoadXmlOnProperty(object owner, PropertyInfo property, XmlData xml)
+    {
+        var value = ElementClasses.Create(xml.Type);
+        property.SetValue(owner, value);
+        LoadDataOnProperties(xml, value);
+    }
+
+    public static void LoadDataOnProperties(XmlData xml, object instance)
+    {
+        foreach (var property in ElementClasses.PropertiesOf(instance.GetType()))
+        {
+            foreach (var (name, value) in xml.NameValues)
+            {
+                if (name == property.Name || (name, property.Name) is ("Canvas.Left", "Left") or ("Canvas.Top", "Top"))
+                {
+                    LogFailure($"{xml.Location}, attribute {name}", () => SetFromText(instance, property, value));
+                }
+            }
+        }
+    }
+
+    private static void BuildElement(object parent, XmlData xml)
+    {
+        var instance = ElementClasses.Create(xml.Type);
+        (instance as UIElement)?.Parent = parent as UIElement;
+        LoadDataOnProperties(xml, instance);
+        if (instance is Inline inline)
+        {
+            (parent as TextBlock)?.Inlines.Add(inline);
+            return;
+        }
+
+        if (instance is TextBlock { FontFamily: { } family } text && family.EndsWith(DisplayFontFamily))
+        {
+            text.FontType = EngineFontType.OrangeFont;
+        }
+
+        if (parent is UserControl or Panel or Border)
+        {
+            var child = instance as UIElement ?? throw new FormatException("A container holds only elements.");
+            (parent as UserControl)?.Content = child;
+            (parent as Panel)?.Children.Add(child);
+            (parent as Border)?.Child = child;
+        }
+
+        xml.Children.ForEach(child => BuildXaml(instance, child));
+    }
+
+    private static void LogFailure(string location, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{location}: {error.GetBaseException().Message}");
+        }
+    }
+}

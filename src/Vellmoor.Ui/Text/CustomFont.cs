@@ -1,0 +1,127 @@
+using System.Text;
+
+namespace Vellmoor.Ui.Text;
+
+/// <summary>A bitmap font for the character codes 32 to 254. Any other character shows as a question mark.</summary>
+public sealed partial class CustomFont
+{
+    private const int CharacterCount = 255;
+    private const char FirstCharacter = ' ';
+    private const char Replacement = '?';
+    private const int BufferedVertices = 2000;
+
+    private static readonly Vector2[] BufferTextureCoordinates = new Vector2[BufferedVertices];
+    private static readonly Vector2[] BufferPositions = new Vector2[BufferedVertices];
+
+    /// <summary>Where each character sits on the sheet, in font pixels: those of the scan texture.</summary>
+    public readonly CharacterSizeData[] CharacterSizes = new CharacterSizeData[CharacterCount];
+
+    public readonly Texture Texture;
+
+    public float LineHeightFactor = 1;
+    public float CharacterWidthPercentSpaceFactor = 1;
+
+    /// <summary>Font pixels added after every glyph. Negative, it lets the padding of neighbouring cells overlap.</summary>
+    public float CharacterWidthFlatSpaceFactor;
+
+    private readonly Vector2 _sheetSize;
+
+    /// <param name="fontTexture">Marks each glyph's cell; magenta and clear pixels lie between the cells.</param>
+    /// <param name="renderTexture">The glyphs as drawn, in the same layout at any resolution.</param>
+    public CustomFont(Texture fontTexture, Texture renderTexture)
+    {
+        var sheet = fontTexture.ReadPixels();
+        _sheetSize = new Vector2(sheet.Width, sheet.Height);
+        Texture = renderTexture;
+        var cells = GlyphScanner.FindCells(sheet).Take(CharacterCount - FirstCharacter);
+        cells.ToArray().CopyTo(CharacterSizes, FirstCharacter);
+    }
+
+    public float LineHeight => LineHeightFactor * CharacterSizes[FirstCharacter].Height;
+
+    public void FixSizeLeft(char character, int leftModifier) => CharacterSizes[character].Left += leftModifier;
+
+    public void FixSizeRight(char character, int leftModifier) => CharacterSizes[character].Right += leftModifier;
+
+    /// <summary>The size of a text in font pixels.</summary>
+    public Vector2 MeasureString(ReadOnlySpan<char> text)
+    {
+        var extent = new TextExtent(this);
+        extent.Add(text);
+        return new Vector2(extent.Width, extent.Height);
+    }
+
+    /// <summary>Draws a text from its top left corner, each glyph enlarged by the extra font pixels.</summary>
+    public void DrawString(
+        StringBuilder text,
+        float x,
+        float y,
+        Rgba color,
+        float scale,
+        float extraWidth,
+        float extraHeight,
+        Material materialRender)
+    {
+        var pen = new Vector2(x, y);
+        var count = 0;
+        foreach (var chunk in text.GetChunks())
+        {
+            foreach (var character in chunk.Span)
+            {
+                if (character == '\n')
+                {
+                    pen = new Vector2(x, pen.Y + LineHeight * scale);
+                }
+                else if (character != '\r')
+                {
+                    var glyph = GlyphOf(character);
+                    Buffer(count, glyph, pen, new Vector2(glyph.Width + extraWidth, glyph.Height + extraHeight) * scale);
+                    pen.X += Advance(character) * scale;
+                    count += Renderer.CornersPerQuad;
+                }
+
+                if (count == BufferedVertices)
+                {
+                    Send();
+                }
+            }
+        }
+
+        Send();
+
+        void Send()
+        {
+            Painter.DrawUserPrimitive(Texture, color, materialRender, BufferTextureCoordinates, BufferPositions, count);
+            count = 0;
+        }
+    }
+
+    internal float Advance(char character) => character is '\r' or '\n'
+        ? 0
+        : CharacterWidthPercentSpaceFactor * GlyphOf(character).Width + CharacterWidthFlatSpaceFactor;
+
+    private CharacterSizeData GlyphOf(char character) =>
+        CharacterSizes[character < CharacterCount && CharacterSizes[character].Width > 0 ? character : Replacement];
+
+    private void Buffer(int first, CharacterSizeData glyph, Vector2 corner, Vector2 size)
+    {
+        var (left, right) = (glyph.Left / _sheetSize.X, glyph.Right / _sheetSize.X);
+        var (top, bottom) = (1 - glyph.Top / _sheetSize.Y, 1 - glyph.Bottom / _sheetSize.Y);
+        BufferTextureCoordinates[first] = new Vector2(left, bottom);
+        BufferTextureCoordinates[first + 1] = new Vector2(left, top);
+        BufferTextureCoordinates[first + 2] = new Vector2(right, top);
+        BufferTextureCoordinates[first + 3] = new Vector2(right, bottom);
+        BufferPositions[first] = corner + size with { X = 0 };
+        BufferPositions[first + 1] = corner;
+        BufferPositions[first + 2] = corner + size with { Y = 0 };
+        BufferPositions[first + 3] = corner + size;
+    }
+
+    /// <summary>A glyph's cell, with rows counted from the top. The right and bottom edges lie just outside it.</summary>
+    public record struct CharacterSizeData(int Left, int Top, int Right, int Bottom)
+    {
+        public readonly int Width => Right - Left;
+
+        public readonly int Height => Bottom - Top;
+    }
+}

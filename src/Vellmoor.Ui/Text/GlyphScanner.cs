@@ -1,0 +1,40 @@
+namespace Vellmoor.Ui.Text;
+
+/// <summary>Finds the cells that a font's scan texture marks.</summary>
+internal static class GlyphScanner
+{
+    private static readonly Rgba _magenta = new(1, 0, 1);
+
+    /// <summary>
+    /// The cells in reading order. The column of the first marked pixel gives the rows, and the top line of each row
+    /// gives its cells. A row or cell that runs into the sheet's edge has no size.
+    /// </summary>
+    public static IEnumerable<CustomFont.CharacterSizeData> FindCells(PixelImage sheet)
+    {
+        bool IsMarked(int x, int y) => sheet.GetPixel(x, y) is var pixel && pixel != _magenta && pixel != Rgba.Clear;
+
+        var markerColumn = Enumerable.Range(0, sheet.Width * sheet.Height)
+            .FirstOrDefault(i => IsMarked(i % sheet.Width, i / sheet.Width)) % sheet.Width;
+        return
+            from row in Runs(sheet.Height, y => IsMarked(markerColumn, y))
+            from cell in Runs(sheet.Width, x => IsMarked(x, row.Start))
+            select new CustomFont.CharacterSizeData(cell.Start, row.Start, cell.End, row.End);
+    }
+
+    private static IEnumerable<(int Start, int End)> Runs(int length, Func<int, bool> isMarked)
+    {
+        for (var i = 0; i < length; i++)
+        {
+            var start = i;
+            while (i < length && isMarked(i))
+            {
+                i++;
+            }
+
+            if (i > start)
+            {
+                yield return (start, i < length ? i : start);
+            }
+        }
+    }
+}
