@@ -21,6 +21,7 @@ public sealed record Picture(string Name, string Svg, float Width, float Height,
     {
         var source = XmlSource.Load(file);
         var variants = source.Attribute("data-variants")?.Value ?? Path.GetFileNameWithoutExtension(file) + ";";
+        source.SetAttributeValue("data-variants", null);
         return variants
             .Split(variants.Contains(';') ? ';' : ' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(variant => variant.Split(':', ','))

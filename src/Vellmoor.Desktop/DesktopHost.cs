@@ -1,0 +1,58 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Vellmoor.Desktop;
+
+/// <summary>Runs a game in a native window.</summary>
+public sealed class DesktopHost : IHost
+{
+    private readonly GameWindow _window;
+
+    private DesktopHost(GameWindow window) => _window = window;
+
+    public IGraphicsDevice Graphics => _window.Painter;
+
+    /// <summary>Opened at the first sound, so that the first frame does not wait for it.</summary>
+    public IAudioDevice Audio => field ??= Speakers.OpenOrSilent();
+
+    public string DataFolder { get; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vellmoor");
+
+    public DateTime Now => DateTime.Now;
+
+    /// <summary>Plays until the window closes, and returns the process's exit code.</summary>
+    public static int Run(Func<IGame> createGame)
+    {
+        try
+        {
+            Sdl.RequireDisplayAddress();
+            using var window = new GameWindow(createGame);
+            Host.Attach(new DesktopHost(window));
+            window.Run();
+            return 0;
+        }
+        catch (Exception failure) when (failure is PlatformNotSupportedException or DllNotFoundException
+            or Xna.Graphics.NoSuitableGraphicsDeviceException)
+        {
+            Console.Error.WriteLine($"Vellmoor cannot open its window: {failure.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    public void Write(LogLevel level, string text) => (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(text);
+
+    public void OpenLink(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception failure)
+        {
+            Log.Warning($"Cannot open {address}: {failure.Message}");
+        }
+    }
+
+    public void Quit() => _window.Exit();
+}

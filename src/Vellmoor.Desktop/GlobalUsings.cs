@@ -1,0 +1,6 @@
+global using Vellmoor.Engine.Audio;
+global using Vellmoor.Engine.Graphics;
+global using Vellmoor.Engine.Hosting;
+global using Vellmoor.Engine.Input;
+global using Vellmoor.Engine.Resources;
+global using Xna = Microsoft.Xna.Framework;

@@ -1,0 +1,3 @@
+using Vellmoor.Desktop;
+
+return 0;

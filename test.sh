@@ -1,0 +1,61 @@
+#!/usr/bin/env bash
+# Runs every check, and ends with the line "N passed, N failed".
+set -euo pipefail
+cd "$(dirname "$0")"
+source scripts/packages.sh
+need_packages libgl1 libxcursor1 xvfb xdotool
+
+passed=0
+failed=0
+logs=artifacts/checks
+rm -rf "$logs"
+mkdir -p "$logs"
+trap 'echo "$passed passed, $failed failed"' EXIT
+
+# Starts a check in the background, with its output going to a log.
+names=()
+pids=()
+start() {
+  local name=$1
+  shift
+  "$@" >"$logs/$name.log" 2>&1 &
+  names+=("$name")
+  pids+=($!)
+}
+
+# Waits for the started checks. One that passed shows its last line, one that failed all it said.
+finish() {
+  local i log
+  for i in "${!pids[@]}"; do
+    log=$logs/${names[i]}.log
+    if wait "${pids[i]}"; then
+      passed=$((passed + 1))
+      echo "ok     ${names[i]}: $(grep . "$log" | tail -n 1)"
+    else
+      failed=$((failed + 1))
+      cat "$log"
+      echo "FAILED ${names[i]}"
+    fi
+  done
+  names=()
+  pids=()
+}
+
+# Adds the test runner's own counts, in place of the one check that the run was counted as.
+count_tests() {
+  local summary='Failed: *([0-9]+), Passed: *([0-9]+)'
+  [[ $(<"$logs/tests.log") =~ $summary ]] || return 0
+  if ((BASH_REMATCH[1] > 0)); then failed=$((failed - 1)); else passed=$((passed - 1)); fi
+  failed=$((failed + BASH_REMATCH[1]))
+  passed=$((passed + BASH_REMATCH[2]))
+}
+
+start build dotnet build Vellmoor.slnx -c Release -v quiet
+finish
+((failed == 0))
+
+start formatting dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+start tests dotnet test tests/Vellmoor.Tests -c Release --no-build
+finish
+count_tests
+((failed == 0))

@@ -1,0 +1,80 @@
+using System.Xml.Linq;
+using Vellmoor.Baker;
+
+namespace Vellmoor.Tests.Baker;
+
+public sealed class ContentBakerTests : IDisposable
+{
+    private const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4" """;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("vellmoor-baker-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void Only_what_changed_is_baked_again_and_what_lost_its_source_is_removed()
+    {
+        Write("Art/Shared/shapes.svg", Svg + """><rect id="dot" width="1" height="1"/></svg>""");
+        Write("Art/Icons/dotted.svg", Svg + """><use href="#dot"/></svg>""");
+        Write("Art/Icons/orc.svg", Svg + """data-variants="Orc:rest OrcHurt:hurt"><g data-layer="hurt"/></svg>""");
+        Assert.Equal(3, Bake());
+        Assert.Equal(0, Bake());
+
+        Write("Art/Shared/shapes.svg", Svg + """><rect id="dot" width="2" height="2"/></svg>""");
+        Write("Art/Icons/orc.svg", Svg + """data-variants="Orc:rest"><g data-layer="hurt" opacity="0"/></svg>""");
+
+        Assert.Equal(1, Bake());
+        Assert.Equal(["Orc@2x.png", "dotted@2x.png"], Output["Content/Icons"].Files("*").Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("Art/Icons/a.svg", Svg + """><rect fill="url(#lost)"/></svg>""", "'lost'")]
+    [InlineData("Data/Data/a.xml", "<a><b></a>", "Line 1")]
+    [InlineData("Xaml/a.xaml", "<a>", "Line 1")]
+    [InlineData("Maps/a.grid.xml", "<Map><Grid><Rows>#?#</Rows></Grid></Map>", "'?' at 1,0")]
+    public void A_bad_source_fails_with_its_file_and_the_reason(string file, string text, string reason)
+    {
+        Write(file, text);
+
+        var failure = Assert.Throws<BakeException>(() => Bake());
+
+        Assert.EndsWith(Path.GetFileName(file), failure.SourceFile);
+        Assert.Contains(reason, failure.Message);
+    }
+
+    [Fact]
+    public void A_grid_becomes_floors_fitting_walls_and_the_objects_of_its_legend()
+    {
+        Write("Maps/Cell.grid.xml", """
+            <Map>
+              <Grid Id="Main">
+                <Rows>
+                  ###
+                  #o#
+                  ###
+                </Rows>
+                <Legend><Cell Symbol="o"><MapObject Id="Orc" /></Cell></Legend>
+              </Grid>
+            </Map>
+            """);
+
+        Bake();
+
+        var objects = XElement.Load(Output["Content/Maps/Cell.xml"].FullPath).Descendants("MapObject").ToList();
+        Assert.Equal(
+            ["9", "2", "10", "1", "DungeonFloor", "3", "12", "4", "11", "Orc"],
+            objects.Select(item => item.Required("Id").Replace("DungeonWallNewSquares", "")));
+        Assert.Equal("1,1", objects[^1].Required("Position"));
+    }
+
+    private SourceFolder Output => new(Path.Combine(_folder, "baked"));
+
+    private int Bake() => new ContentBaker(new SourceFolder(Path.Combine(_folder, "content")), Output.FullPath).Bake();
+
+    private void Write(string file, string text)
+    {
+        var path = Path.Combine(_folder, "content", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+}

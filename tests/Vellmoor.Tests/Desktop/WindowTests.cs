@@ -1,0 +1,64 @@
+using System.Diagnostics;
+
+namespace Vellmoor.Tests.Desktop;
+
+public class WindowTests
+{
+    private const string Probe = "Vellmoor.WindowProbe";
+
+    [WindowFact]
+    public void Textured_tinted_and_turned_quads_a_glow_and_a_mesh_are_drawn()
+    {
+        using var display = OpenTestCard();
+        (string What, int X, int Y, int R, int G, int B)[] expected =
+        [
+            ("the texture's top left", 25, 25, 255, 0, 0), ("its top right", 75, 25, 0, 255, 0),
+            ("its bottom left", 25, 75, 0, 0, 255), ("its clear quarter", 75, 75, 0, 0, 0),
+            ("half-transparent yellow", 150, 50, 127, 127, 0),
+            ("the top left after a quarter turn", 225, 25, 0, 0, 255), ("the top right after it", 275, 25, 255, 0, 0),
+            ("the glow over green", 375, 25, 255, 0, 255), ("no glow over the clear quarter", 375, 75, 0, 0, 0),
+            ("opaque despite its alpha", 450, 50, 0, 255, 255),
+            ("the mesh's faint end", 520, 50, 52, 52, 52), ("its dense end", 580, 50, 205, 205, 205),
+        ];
+
+        foreach (var (what, x, y, r, g, b) in expected)
+        {
+            var pixel = display.Pixel(x, y);
+            Assert.True(Math.Abs(pixel.R - r) + Math.Abs(pixel.G - g) + Math.Abs(pixel.B - b) < 9, $"{what} is {pixel}");
+        }
+    }
+
+    [WindowFact]
+    public void No_instant_click_or_key_is_lost_and_a_failing_frame_is_reported_once()
+    {
+        using var display = OpenTestCard();
+        var points = Enumerable.Range(0, 25).Select(i => (X: 100 + 40 * i, Y: 200 + 10 * i)).ToList();
+
+        display.Do(string.Join(' ', points.Select(point => $"mousemove {point.X} {point.Y} click --delay 0 1")));
+        display.Do("key --delay 4 F1 e F1 F10 Left");
+        display.WaitUntil(() => display.Output.Contains("key LeftArrow"));
+
+        Assert.Equal(
+            [.. points.Select(point => $"click {point.X},{point.Y}"), "key F1", "key E", "key F1", "key F10", "key LeftArrow"],
+            display.Output);
+        Assert.Single(display.Errors, line => line.Contains("F1 fails on purpose"));
+    }
+
+    [WindowFact]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    {
+        using var game = Process.Start(VirtualDisplay.StartInfoFor(Probe, Probe))!;
+        var complaint = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+
+        Assert.Equal("Vellmoor cannot open its window: there is no display.\n", complaint);
+        Assert.Equal(1, game.ExitCode);
+    }
+
+    private static VirtualDisplay OpenTestCard()
+    {
+        var display = new VirtualDisplay(Probe, Probe);
+        display.WaitUntil(() => display.Pixel(580, 99).R > 0);
+        return display;
+    }
+}

@@ -1,0 +1,4 @@
+using Vellmoor.Desktop;
+using Vellmoor.WindowProbe;
+
+return DesktopHost.Run(() => new TestCard());
