@@ -6,6 +6,8 @@ var root = new RootCommand("Turns Vellmoor's content sources into packaged resou
 {
     BakeCommand.Create(),
     SheetCommand.Create(),
+    FontsCommand.Create(),
+    LetteringCommand.Create(),
 };
 
 try

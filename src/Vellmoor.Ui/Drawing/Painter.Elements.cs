@@ -76,7 +76,8 @@ public static partial class Painter
         if (isHighlighted && alpha >= 1)
         {
             var glow = Glow(Faded(highlightColor, color.A));
-            font.DrawString(text, x - GlowWidth, y - GlowWidth, Rgba.White, scale, 2 * GlowWidth, 2 * GlowWidth, glow);
+            var extra = 2 * GlowWidth / scale;
+            font.DrawString(text, x - GlowWidth, y - GlowWidth, Rgba.White, scale, extra, extra, glow);
         }
 
         font.DrawString(text, x, y, color, scale, 0, 0, DefaultMaterial);

@@ -1,0 +1,71 @@
+using SkiaSharp;
+using Vellmoor.Baker.Art;
+
+namespace Vellmoor.Baker.Fonts;
+
+/// <summary>The two pictures of a font: the scan sheet that marks its cells, and the sheet that is drawn.</summary>
+internal sealed class FontSheet
+{
+    private const char FirstCharacter = ' ';
+    private const char LastCharacter = (char)254;
+    private const int CellsAcross = 14;
+
+    /// <summary>Real pixels to the font pixel on the drawn sheet.</summary>
+    private const int Density = 2;
+
+    private readonly List<(Glyph Glyph, SKRectI Marked, SKRectI Used)> _cells = [];
+    private readonly SKSizeI _size;
+
+    public FontSheet(FontRecipe recipe, SKTypeface typeface)
+    {
+        using var font = Lettering.Font(typeface, recipe.Size);
+
+        // Wide enough that no neighbour shows at the edge of a cell, even in a small mipmap.
+        var gap = recipe.CellHeight / 8;
+        var width = CellsAcross * recipe.CellHeight;
+        var (x, y) = (gap, gap);
+        for (var character = FirstCharacter; character <= LastCharacter; character++)
+        {
+            var glyph = new Glyph(recipe, font, character);
+            var crop = recipe.Crops.GetValueOrDefault(character);
+            var markedWidth = crop.Left + glyph.Width + crop.Right;
+            if (x + markedWidth + gap > width)
+            {
+                (x, y) = (gap, y + recipe.CellHeight + gap);
+            }
+
+            var marked = SKRectI.Create(x, y, markedWidth, recipe.CellHeight);
+            _cells.Add((glyph, marked, SKRectI.Create(x + crop.Left, y, glyph.Width, recipe.CellHeight)));
+            x += markedWidth + gap;
+        }
+
+        _size = new SKSizeI(width, y + recipe.CellHeight + gap);
+    }
+
+    public byte[] ScanPng() => Draw(1, SKColors.Magenta, canvas =>
+    {
+        using var mark = new SKPaint { Color = SKColors.White };
+        _cells.ForEach(cell => canvas.DrawRect(cell.Marked, mark));
+    });
+
+    public byte[] RenderPng() => Draw(Density, SKColors.Transparent, canvas =>
+    {
+        foreach (var (glyph, _, used) in _cells)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(used);
+            canvas.Translate(used.Location);
+            glyph.Draw(canvas);
+        }
+    });
+
+    private byte[] Draw(int density, SKColor ground, Action<SKCanvas> draw)
+    {
+        using var bitmap = new SKBitmap(_size.Width * density, _size.Height * density);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(ground);
+        canvas.Scale(density);
+        draw(canvas);
+        return Png.Encode(bitmap);
+    }
+}

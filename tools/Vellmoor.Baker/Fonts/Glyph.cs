@@ -1,0 +1,101 @@
+using SkiaSharp;
+
+namespace Vellmoor.Baker.Fonts;
+
+/// <summary>One character's outline, fitted into a cell that advances the pen as the typeface intends.</summary>
+internal sealed class Glyph
+{
+    private const float EdgeRoom = 0.3f;
+    private const float UnderlineDrop = 3;
+    private const float UnderlineWeight = 1.6f;
+
+    private static readonly SKColor _ink = new(0x12, 0x0E, 0x17);
+    private static readonly SKColor[] _gold = [new(0xFF, 0xF8, 0xD4), new(0xFC, 0xD8, 0x6C), new(0xE6, 0x9C, 0x2C)];
+
+    private readonly FontRecipe _recipe;
+    private readonly SKPath _shape;
+
+    public Glyph(FontRecipe recipe, SKFont font, char character)
+    {
+        _recipe = recipe;
+        var text = char.IsControl(character) || !font.ContainsGlyph(character) ? "?" : character.ToString();
+        _shape = font.GetTextPath(text, new SKPoint(0, recipe.Baseline));
+
+        var ink = _shape.TightBounds;
+        var pitch = font.MeasureText(text) + recipe.Tracking + recipe.Overlap;
+        var inkWidth = ink.Width + 2 * (recipe.Outline + EdgeRoom) + recipe.Shadow;
+
+        // A letter that overhangs its cell, such as an italic f, meets it half way: a wider cell, a narrower letter.
+        Width = (int)MathF.Round(Math.Max(pitch, (pitch + inkWidth) / 2));
+        var origin = Math.Min(recipe.Outline + 1, recipe.Overlap / 2) + (Width - pitch + recipe.Tracking) / 2;
+        var (near, far) = (recipe.Outline + EdgeRoom, recipe.Outline + EdgeRoom + recipe.Shadow);
+        var (scaleX, shiftX) = Fit(ink.Left + origin, ink.Right + origin, near, Width - far);
+        var (scaleY, shiftY) = FitHeight(ink, near, recipe.CellHeight - far);
+        _shape.Transform(SKMatrix.CreateScaleTranslation(scaleX, scaleY, origin * scaleX + shiftX, shiftY));
+    }
+
+    /// <summary>The cell's width as the game uses it, after its crops.</summary>
+    public int Width { get; }
+
+    /// <summary>Draws the glyph in a cell whose top left corner is the origin.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        if (_recipe.Outline > 0)
+        {
+            using var outline = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.StrokeAndFill,
+                StrokeWidth = 2 * _recipe.Outline,
+                StrokeJoin = SKStrokeJoin.Round,
+                Color = _ink,
+                ImageFilter = SKImageFilter.CreateDropShadow(
+                    _recipe.Shadow / 2, _recipe.Shadow, _recipe.Shadow / 3, _recipe.Shadow / 3, _ink.WithAlpha(150)),
+            };
+            canvas.DrawPath(_shape, outline);
+        }
+
+        using var fill = new SKPaint { IsAntialias = true, Color = SKColors.White, Shader = Gilding() };
+        if (_recipe.IsUnderlined)
+        {
+            DrawUnderline(canvas, fill);
+        }
+
+        canvas.DrawPath(_shape, fill);
+    }
+
+    // The bar spans the whole cell, so that those of neighbours overlap without a seam.
+    private void DrawUnderline(SKCanvas canvas, SKPaint fill)
+    {
+        var bar = SKRect.Create(0, _recipe.Baseline + UnderlineDrop, Width, UnderlineWeight);
+        using var edge = new SKPaint { IsAntialias = true, Color = _ink };
+        canvas.DrawRect(SKRect.Inflate(bar, 0, 1), edge);
+        canvas.DrawRect(bar, fill);
+    }
+
+    private SKShader? Gilding() => _recipe.IsGilded
+        ? SKShader.CreateLinearGradient(
+            new SKPoint(0, _recipe.Baseline - 0.7f * _recipe.Size),
+            new SKPoint(0, _recipe.Baseline),
+            _gold,
+            SKShaderTileMode.Clamp)
+        : null;
+
+    /// <summary>The least squeeze and shift that bring a span within bounds.</summary>
+    private static (float Scale, float Shift) Fit(float start, float end, float min, float max)
+    {
+        var scale = end - start > max - min ? (max - min) / (end - start) : 1;
+        var fittedStart = Math.Max(min, Math.Min(start, max - (end - start) * scale));
+        return (scale, fittedStart - start * scale);
+    }
+
+    /// <summary>Squeezes tall accents and deep tails about the baseline, which must not move.</summary>
+    private (float Scale, float Shift) FitHeight(SKRect ink, float min, float max)
+    {
+        var baseline = _recipe.Baseline;
+        var above = ink.Top < min ? (baseline - min) / (baseline - ink.Top) : 1;
+        var below = ink.Bottom > max ? (max - baseline) / (ink.Bottom - baseline) : 1;
+        var scale = Math.Min(above, below);
+        return (scale, baseline * (1 - scale));
+    }
+}
