@@ -1,0 +1,78 @@
+using Vellmoor.Ui;
+using Vellmoor.Ui.Elements;
+using Vellmoor.Ui.Markup;
+
+namespace Vellmoor.Tests.Ui;
+
+public class MarkupTests
+{
+    [Theory]
+    [InlineData("5", 5, 5, 5, 5)]
+    [InlineData("5,10", 5, 10, 5, 10)]
+    [InlineData("1,2,3", 1, 2, 3, 0)]
+    [InlineData("1,-2.5,x,4", 1, -2.5, 0, 4)]
+    public void A_margin_takes_one_to_four_numbers(string text, float left, float top, float right, float bottom)
+    {
+        using var page = new PageFixture($"""<Border x:Name="a" Margin="{text}" />""");
+        Assert.Equal(new Thickness(left, top, right, bottom), page["a"].Margin);
+    }
+
+    [Theory]
+    [InlineData("#80FF0001", 128, 255, 0, 1)]
+    [InlineData("#102030", 255, 16, 32, 48)]
+    [InlineData("BlueViolet", 255, 0, 0, 255)]
+    [InlineData("Transparent", 255, 255, 255, 255)]
+    public void Colours_are_hexadecimal_or_named(string text, byte a, byte r, byte g, byte b) =>
+        Assert.Equal(Color.FromArgb(a, r, g, b), Application.GetColorFromText(text));
+
+    [Fact]
+    public void Attributes_property_elements_and_nested_pages_build_the_tree()
+    {
+        ElementClasses.RegisterPage(() => new InnerPage());
+        using var page = new PageFixture("""
+            <local:InnerPage x:Name="inner" />
+            <Border x:Name="a" Width="Auto" Height="120" Canvas.Left="12.5" VerticalAlignment="bottom">
+              <Border.Background><ImageBrush Stretch="Fill" /></Border.Background>
+              <Grid />
+              <TextBlock x:Name="text" FontFamily="Fonts#Vellmoor Display"><Run Text="x" /><LineBreak /></TextBlock>
+            </Border>
+            """);
+
+        var (border, text) = (page.Named<Border>("a"), page.Named<TextBlock>("text"));
+        Assert.Equal((true, false, 120, 12.5f), (border.AutoWidth, border.AutoHeight, border.Height, border.Left));
+        Assert.Equal(VerticalAlignment.Bottom, border.VerticalAlignment);
+        Assert.Equal(Stretch.Fill, Assert.IsType<ImageBrush>(border.Background).Stretch);
+        Assert.Equal((text, border), (border.Child, text.Parent));
+        Assert.Equal((EngineFontType.OrangeFont, 2), (text.FontType, text.Inlines.Count));
+        Assert.Same(page.Named<InnerPage>("inner").Content, page.FindName("a"));
+        Assert.Empty(page.Host.Errors);
+    }
+
+    [Fact]
+    public void An_error_names_its_place_and_costs_only_itself()
+    {
+        using var page = new PageFixture("""
+            <Border x:Name="a" Background="#F00" Visibility="1" Width="7" />
+            <local:Unknown><Grid x:Name="lost" /></local:Unknown>
+            <Grid x:Name="b"><Grid.Background /></Grid>
+            """);
+
+        Assert.Equal(
+            [
+                "Test.xaml, line 1, element Border, attribute Background: "
+                + "Invald hex representation of an ARGB or RGB color value.",
+                "Test.xaml, line 1, element Border, attribute Visibility: \"1\" is no Visibility.",
+                "Test.xaml, line 2, element local:Unknown: There is no such class.",
+                "Test.xaml, line 3, element Grid.Background: The property has no value.",
+            ],
+            page.Host.Errors);
+        Assert.Equal(7, page["a"].Width);
+        Assert.Null(page.FindName("lost"));
+        Assert.NotNull(page.FindName("b"));
+    }
+
+    private sealed class InnerPage : UserControl
+    {
+        public InnerPage() => Content = new Grid { Name = "a", Parent = this };
+    }
+}
