@@ -1,0 +1,4 @@
+namespace Vellmoor.Protocol;
+
+/// <summary>One complete frame, header included.</summary>
+public readonly record struct PacketData(byte[] Bytes);

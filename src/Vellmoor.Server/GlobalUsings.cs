@@ -1,0 +1,3 @@
+global using System.Net;
+global using System.Net.Sockets;
+global using Vellmoor.Protocol;

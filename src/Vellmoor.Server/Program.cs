@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Vellmoor.Server;
+
+internal static class Program
+{
+    private static Task<int> Main(string[] args)
+    {
+        var defaults = new ServerOptions();
+        var listen = new Option<IPAddress>("--listen")
+        {
+            Description = "The address to listen on; 0.0.0.0 lets other machines in.",
+            HelpName = "address",
+            DefaultValueFactory = _ => defaults.Address,
+            CustomParser = ParseAddress,
+        };
+        var port = NumberOption("--port", "The TCP port.", defaults.Port, IPEndPoint.MinPort, IPEndPoint.MaxPort);
+        var players = NumberOption(
+            "--players", "The players in a match.", defaults.Players, ServerOptions.MinPlayers, Wire.MaxPlayers);
+
+        var command = new RootCommand("Matches Vellmoor players and relays their frames.") { listen, port, players };
+
+        // The command line library cancels this token on Ctrl+C and on SIGTERM.
+        command.SetAction((parsed, stop) => ServeAsync(
+            defaults with
+            {
+                Address = parsed.GetRequiredValue(listen),
+                Port = parsed.GetValue(port),
+                Players = parsed.GetValue(players),
+            },
+            stop));
+        return command.Parse(args).InvokeAsync();
+    }
+
+    private static async Task<int> ServeAsync(ServerOptions options, CancellationToken stop)
+    {
+        try
+        {
+            using var server = new MasterServer(options, Console.WriteLine);
+            await server.RunAsync(stop);
+            return 0;
+        }
+        catch (SocketException error)
+        {
+            Console.Error.WriteLine($"Cannot listen on {options.Address} port {options.Port}: {error.Message}");
+            return 1;
+        }
+    }
+
+    private static IPAddress? ParseAddress(ArgumentResult result)
+    {
+        if (!IPAddress.TryParse(result.Tokens[0].Value, out var address))
+        {
+            result.AddError($"--listen takes an IP address, not '{result.Tokens[0].Value}'.");
+        }
+
+        return address;
+    }
+
+    private static Option<int> NumberOption(string name, string description, int fallback, int min, int max) =>
+        new(name)
+        {
+            Description = description,
+            DefaultValueFactory = _ => fallback,
+            CustomParser = result =>
+            {
+                if (!int.TryParse(result.Tokens[0].Value, out var value) || value < min || value > max)
+                {
+                    result.AddError($"{name} takes a number from {min} to {max}.");
+                }
+
+                return value;
+            },
+        };
+}
