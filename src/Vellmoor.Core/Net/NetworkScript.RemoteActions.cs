@@ -1,0 +1,137 @@
+using Vellmoor.Protocol;
+
+namespace Vellmoor.Core.Net;
+
+// What the other players do. A handler reads its whole frame before it changes anything.
+public abstract partial class NetworkScript
+{
+    /// <summary>Called once a player's hero choice has taken effect.</summary>
+    protected virtual void OnHeroChosen(byte playerIndex, byte heroIndex)
+    {
+    }
+
+    /// <summary>Talk changes no rule, so it need not wait for a rest.</summary>
+    private Handling OnChat()
+    {
+        RequireMatch();
+        if (Match is not { } session)
+        {
+            return Handling.HeldBack;
+        }
+
+        var hero = HeroOf(ReadSender(), session);
+        ScriptComponent.CharacterTalkLongSpeech(hero, Reader.ReadString());
+        return Handling.Done;
+    }
+
+    private Handling OnSelectHero(GameSession session)
+    {
+        var player = ReadSender();
+        var heroIndex = Reader.ReadByte();
+        Require(heroIndex < MultiplayerHeroIds.Count, "there is no such hero");
+        if (!player.HasSelectedHero && IsHeroAvailableToSelect(heroIndex))
+        {
+            ReplaceHero(player, MultiplayerHeroIds[heroIndex], session);
+            player.SelectedHeroIndex = heroIndex;
+            player.HasSelectedHero = true;
+            OnHeroChosen(player.PlayerIndex, heroIndex);
+        }
+
+        return Handling.Done;
+    }
+
+    private Handling OnChangeCharacter(GameSession session)
+    {
+        ReplaceHero(ReadSender(), null, session);
+        return Handling.Done;
+    }
+
+    /// <summary>The hero stays in play until the game next waits for this player.</summary>
+    private Handling OnPlayerLeftGame(GameSession session)
+    {
+        ReadPlayer().HasDisconnected = true;
+        return Handling.Done;
+    }
+
+    private Handling OnPlayerIssuedCommand(GameSession session)
+    {
+        var (player, cell, uid) = (ReadSender(), ReadCell(), Reader.ReadUInt());
+        return InItsTurn(session, () =>
+            AppFunctionsManager.PerformActionOnTile(ActingHero(player, uid, session), cell, player.PlayerIndex));
+    }
+
+    private Handling OnCastSpell(GameSession session)
+    {
+        var (player, uid, itemIndex) = (ReadSender(), Reader.ReadUInt(), Reader.ReadByte());
+        var targets = ReadList(ReadCell);
+        return InItsTurn(session, () =>
+            Require(TryQueueSpell(ActingHero(player, uid, session), itemIndex, targets), "there is no such power"));
+    }
+
+    private Handling OnPlayerEndTurn(GameSession session)
+    {
+        var (player, uid) = (ReadSender(), Reader.ReadUInt());
+        return InItsTurn(session, () =>
+        {
+            ActingHero(player, uid, session);
+            LastTimeSendPacketTimer = 0;
+            AppFunctionsManager.EndofTurn(0);
+        });
+    }
+
+    private Handling OnRollSkull(GameSession session)
+    {
+        var (player, _) = (ReadSender(), Reader.ReadUInt());
+        return InItsTurn(session, () =>
+        {
+            Require(IsWaitingFor(player, InGameStateId.MorthainInterventionRollSkull), "the player was not summoned");
+            AppFunctionsManager.RollSkull();
+        });
+    }
+
+    /// <summary>Reads the turn number that ends a turn-bound frame, and acts if that turn has come.</summary>
+    private Handling InItsTurn(GameSession session, Action act)
+    {
+        var turn = Reader.ReadInt();
+        if (turn > session.Turn)
+        {
+            return Handling.HeldBack;
+        }
+
+        Require(turn == session.Turn, "its turn has passed");
+        act();
+        return Handling.Done;
+    }
+
+    private MapObject ActingHero(GamePlayer player, uint uid, GameSession session)
+    {
+        Require(IsWaitingFor(player, InGameStateId.None), "the game is not waiting for that player");
+        return session.HeroTurnRef is { } hero && hero.UniqueNetworkUid == uid
+            ? hero
+            : throw new BadFrameException("it names a hero who is not the player's");
+    }
+
+    private static void ReplaceHero(GamePlayer player, string? heroId, GameSession session)
+    {
+        Require(!HeroOf(player, session).PostionChangedOnce, "the hero has already moved");
+        AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, heroId);
+    }
+
+    private static MapObject HeroOf(GamePlayer player, GameSession session) =>
+        session.HeroRefs.ElementAtOrDefault(player.PlayerIndex) ?? throw new BadFrameException("there is no such hero");
+
+    private GamePlayer ReadPlayer() =>
+        Players.ElementAtOrDefault(Reader.ReadByte()) ?? throw new BadFrameException("there is no such player");
+
+    private GamePlayer ReadSender()
+    {
+        var player = ReadPlayer();
+        player.TimeLastMessageActionReceived = _timeOfPass;
+        return player;
+    }
+
+    private GridCell ReadCell() => new(Reader.ReadInt(), Reader.ReadInt());
+
+    /// <summary>Reads a one-byte count and that many entries.</summary>
+    private T[] ReadList<T>(Func<T> readEntry) => [.. Enumerable.Range(0, Reader.ReadByte()).Select(_ => readEntry())];
+}

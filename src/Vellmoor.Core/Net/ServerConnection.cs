@@ -1,0 +1,128 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Threading.Channels;
+using Vellmoor.Protocol;
+
+namespace Vellmoor.Core.Net;
+
+/// <summary>One attempt to reach the master server and the connection it yields, all on pool threads.</summary>
+internal sealed class ServerConnection
+{
+    private const int InputBufferSize = 10_240;
+    private static readonly TimeSpan PatiencePerAddress = TimeSpan.FromSeconds(10);
+
+    private readonly List<PacketData> _inbox;
+    private readonly Lock _inboxLock;
+    private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>();
+    private readonly CancellationTokenSource _closing = new();
+    private volatile NetworkStatusId _status = NetworkStatusId.Connecting;
+
+    public ServerConnection(ServerAddress server, List<PacketData> inbox, Lock inboxLock)
+    {
+        _inbox = inbox;
+        _inboxLock = inboxLock;
+        _ = Task.Run(() => RunAsync(server));
+    }
+
+    /// <summary>Ends as <see cref="NetworkStatusId.ConnectionFailed"/>, whether never made or lost.</summary>
+    public NetworkStatusId Status => _status;
+
+    public bool TrySend(byte[] frame) => Status == NetworkStatusId.Connected && _outbox.Writer.TryWrite(frame);
+
+    /// <summary>Called under the inbox's lock, it guarantees that no further frame arrives.</summary>
+    public void Close() => _ = _closing.CancelAsync();
+
+    private async Task RunAsync(ServerAddress server)
+    {
+        try
+        {
+            using var socket = await ConnectAsync(server);
+            await using var stream = new NetworkStream(socket);
+            _status = NetworkStatusId.Connected;
+            await await Task.WhenAny(ReceiveFramesAsync(stream), SendFramesAsync(stream));
+        }
+        catch (Exception error) when (
+            error is SocketException or IOException or BadFrameException or OperationCanceledException
+                or ArgumentException)
+        {
+            if (!_closing.IsCancellationRequested)
+            {
+                Log.Warning($"No connection to {server}: {error.Message}");
+            }
+        }
+        finally
+        {
+            _status = NetworkStatusId.ConnectionFailed;
+            Close();
+        }
+    }
+
+    /// <summary>Tries each of the host's addresses, as a server may listen on only one of IPv4 and IPv6.</summary>
+    private async Task<Socket> ConnectAsync(ServerAddress server)
+    {
+        var failure = new SocketException((int)SocketError.HostNotFound);
+        var addresses = await Dns.GetHostAddressesAsync(server.Host, _closing.Token);
+        foreach (var address in addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork))
+        {
+            try
+            {
+                return await ConnectAsync(new IPEndPoint(address, server.Port));
+            }
+            catch (SocketException error)
+            {
+                failure = error;
+            }
+            catch (OperationCanceledException) when (!_closing.IsCancellationRequested)
+            {
+                failure = new SocketException((int)SocketError.TimedOut);
+            }
+        }
+
+        throw failure;
+    }
+
+    private async Task<Socket> ConnectAsync(IPEndPoint endPoint)
+    {
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);
+        patience.CancelAfter(PatiencePerAddress);
+        var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(endPoint, patience.Token);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    private async Task ReceiveFramesAsync(NetworkStream stream)
+    {
+        var input = new byte[InputBufferSize];
+        var frames = new FrameBuffer();
+        while (await stream.ReadAsync(input, _closing.Token) is > 0 and var count)
+        {
+            frames.Append(input.AsSpan(0, count));
+            while (frames.TryTake(out var packet))
+            {
+                lock (_inboxLock)
+                {
+                    _closing.Token.ThrowIfCancellationRequested();
+                    _inbox.Add(packet);
+                }
+            }
+        }
+
+        throw new EndOfStreamException("the server closed it");
+    }
+
+    private async Task SendFramesAsync(NetworkStream stream)
+    {
+        await foreach (var frame in _outbox.Reader.ReadAllAsync(_closing.Token))
+        {
+            await stream.WriteAsync(frame, _closing.Token);
+        }
+    }
+}
