@@ -1,0 +1,10 @@
+namespace Vellmoor.Core.Model;
+
+/// <summary>A side in the game, with the names of the teams it fights and those it helps.</summary>
+public sealed class Team
+{
+    public string? Name;
+    public int TeamIndex;
+    public string[] Enemies = [];
+    public string[] Allies = [];
+}

@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Reflection;
+
+namespace Vellmoor.Core.Model;
+
+public static partial class AppHelpers
+{
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> FieldsByClass = [];
+
+    private static readonly Dictionary<Type, Func<string, object>> Converters = new()
+    {
+        [typeof(int)] = text => ValueText.Integer(text),
+        [typeof(uint)] = text => uint.Parse(text, CultureInfo.InvariantCulture),
+        [typeof(byte)] = text => byte.Parse(text, CultureInfo.InvariantCulture),
+        [typeof(float)] = text => ParseCultureFloat(text),
+        [typeof(bool)] = text => bool.Parse(text),
+        [typeof(string)] = text => text,
+        [typeof(GridCell)] = text => new GridCell(text),
+        [typeof(Vector2)] = text => new Vector2(text),
+        [typeof(string[])] = ValueText.List,
+        [typeof(ValueModifier)] = text => new ValueModifier(text),
+        [typeof(MultiTreasure)] = text => new MultiTreasure(text),
+        [typeof(DoubleValue)] = text => DoubleValue.Parse(text),
+        [typeof(DoubleValueModifier)] = text => DoubleValueModifier.Parse(text),
+        [typeof(SpellMultiplier)] = text => SpellMultiplier.Parse(text),
+        [typeof(TargetAlignmentId[])] = ValueText.Enums<TargetAlignmentId>,
+        [typeof(TargetGroupId[])] = ValueText.Enums<TargetGroupId>,
+    };
+
+    /// <summary>Reads a number in the invariant format. A text that is not a number gives 0.</summary>
+    public static float ParseCultureFloat(string? text) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    /// <summary>Converts a text by the field's type and stores it. A type without a text form is left alone.</summary>
+    public static void SetVariableFromField(FieldInfo field, object target, string text)
+    {
+        if (field.FieldType.IsEnum)
+        {
+            field.SetValue(target, Enum.Parse(field.FieldType, text));
+        }
+        else if (Converters.TryGetValue(field.FieldType, out var convert))
+        {
+            field.SetValue(target, convert(text));
+        }
+    }
+
+    /// <summary>Binds a text to the public field of exactly this name, if the object has one.</summary>
+    public static void SetFieldByName(object target, string name, string text)
+    {
+        if (BindableFields(target.GetType()).TryGetValue(name, out var field))
+        {
+            SetVariableFromField(field, target, text);
+        }
+    }
+
+    /// <summary>Binds each attribute of an element to the public field of exactly its name.</summary>
+    /// <exception cref="ContentException">A value does not fit its field.</exception>
+    public static void BindAttributes(object target, XmlData element)
+    {
+        foreach (var (name, value) in element.NameValues)
+        {
+            try
+            {
+                SetFieldByName(target, name, value);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
+            {
+                throw new ContentException(element, $"{name}=\"{value}\" is not valid. {error.Message}", error);
+            }
+        }
+    }
+
+    private static Dictionary<string, FieldInfo> BindableFields(Type type) => FieldsByClass.GetOrAdd(
+        type,
+        static type => type.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .Where(field => !field.IsInitOnly)
+            .ToDictionary(field => field.Name));
+}
