@@ -11,7 +11,9 @@ public static partial class AppHelpers
 
     public static XmlData LoadXmlResource(string resourceName)
     {
-        using var stream = PackagedResources.OpenText(resourceName);
+        var bytes = PackagedResources.LoadBytes(resourceName)
+            ?? throw new ContentException($"{resourceName}: there is no such resource.");
+        using var stream = new MemoryStream(bytes);
         return LoadXmlDataFromFileContents(stream, resourceName);
     }
 }

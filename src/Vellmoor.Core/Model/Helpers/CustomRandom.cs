@@ -14,7 +14,7 @@ public class CustomRandom
     private int inextp = 21;
 
     public CustomRandom()
-        : this(Time.ClockSeed())
+        : this(Time.ClockSeed)
     {
     }
 

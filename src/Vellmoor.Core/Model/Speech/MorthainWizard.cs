@@ -43,11 +43,11 @@ public sealed class MorthainWizard
 
     public void Speech(string? text)
     {
-        TimeSpeechStarted = Time.UtcNow;
+        TimeSpeechStarted = Time.Now;
         Text = text;
     }
 
-    public bool IsSpeechOver() => Time.UtcNow - TimeSpeechStarted >= SpeechLength;
+    public bool IsSpeechOver() => Time.Now - TimeSpeechStarted >= SpeechLength;
 
     public void ParallelSpeech(string? text) => ParallelText = text;
 }

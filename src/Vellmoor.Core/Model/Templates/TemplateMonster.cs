@@ -11,11 +11,26 @@ public sealed partial class TemplateMonster
         [nameof(VisualComponent)] = typeof(VisualComponent),
     };
 
+    private static readonly string[] PackagedFiles =
+        ["Content/Data", "Content/DataPowers", "Content/DataItems", "Content/DataScripts"];
+
     private readonly List<XmlData> _roots = [];
     private readonly Dictionary<(string Type, string Id), XmlData> _index = [];
 
     /// <summary>One element for each file, in load order.</summary>
     public IReadOnlyList<XmlData> Roots => _roots;
+
+    /// <summary>The store that the game starts with: the four packaged files, in their order of precedence.</summary>
+    public static TemplateMonster LoadPackaged()
+    {
+        var store = new TemplateMonster();
+        foreach (var file in PackagedFiles)
+        {
+            store.Add(AppHelpers.LoadXmlResource(file));
+        }
+
+        return store;
+    }
 
     public void Load(Stream stream, string resourceName = "Templates") =>
         Add(AppHelpers.LoadXmlDataFromFileContents(stream, resourceName));

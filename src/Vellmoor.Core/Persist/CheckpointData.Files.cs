@@ -1,0 +1,69 @@
+namespace Vellmoor.Core.Persist;
+
+public sealed partial class CheckpointData
+{
+    // A slot's companions are named by appending these to its own file name.
+    public const string VillageSuffix = "_village";
+    public const string StateSuffix = "_state";
+    public const string StaticStateSuffix = "_state_static";
+
+    private const string DamagedSuffix = ".damaged";
+
+    private static readonly string[] SlotSuffixes = ["", VillageSuffix, StateSuffix, StaticStateSuffix];
+
+    public static bool FileExistsOnDisk(string path) => DataFolder.Exists(path);
+
+    public static void DeleteFile(string path) => DataFolder.Delete(path);
+
+    public void SaveToDisk() => SaveFile.Write(SaveFileName, SaveToDisk);
+
+    public void SaveToDiskAfterVillage() => SaveFile.Write(SaveFileName + VillageSuffix, SaveToDisk);
+
+    /// <summary>Reads the slot's file. If that fails, the record is as it was.</summary>
+    public bool LoadFromDisk() => SaveFile.TryRead(SaveFileName, LoadFromDisk);
+
+    /// <summary>Reads the village copy. If that fails, the record is as it was.</summary>
+    public bool LoadFromDiskAfterVillage() => SaveFile.TryRead(SaveFileName + VillageSuffix, LoadFromDisk);
+
+    /// <summary>
+    /// Reads the record that the campaign continues from: the slot's file in mid-mission, else the village copy, and
+    /// the other when that one is damaged. When neither loads, the slot's files are set aside.
+    /// </summary>
+    public bool LoadToContinue()
+    {
+        var statePath = SaveFileName + StateSuffix;
+        if (FileExistsOnDisk(statePath) && LoadFromDisk())
+        {
+            return true;
+        }
+
+        if (LoadFromDiskAfterVillage())
+        {
+            // The village copy is from the mission's start, so a later map state does not belong with it.
+            DeleteFile(statePath);
+            return true;
+        }
+
+        if (LoadFromDisk())
+        {
+            return true;
+        }
+
+        SetAside();
+        return false;
+    }
+
+    /// <summary>Frees the slot by renaming its files, and never over files that were set aside before.</summary>
+    public void SetAside()
+    {
+        var paths = Array.ConvertAll(SlotSuffixes, suffix => SaveFileName + suffix);
+        var mark = Enumerable.Range(1, int.MaxValue)
+            .Select(number => DamagedSuffix + number)
+            .First(candidate => !paths.Any(path => FileExistsOnDisk(path + candidate)));
+        foreach (var path in paths.Where(FileExistsOnDisk))
+        {
+            DataFolder.Move(path, path + mark);
+            Log.Warning($"Set aside {path} as {path + mark}.");
+        }
+    }
+}
