@@ -1,0 +1,27 @@
+namespace Vellmoor.Core.Rules.World;
+
+// Rules of the turn that nothing calls yet.
+public static partial class AppSupportFunctions
+{
+    public static void PromoteToLeader(MapObject mapObject) => AppData.CurrentSession.LeaderHeroRef = mapObject;
+
+    /// <summary>True, despite the name, when the object does not have the turn.</summary>
+    public static bool IsMultiplayerHeroTurn(MapObject mapObject) => mapObject != AppData.CurrentSession.HeroTurnRef;
+
+    public static void StartGameEvent(GameEventId id, SubGameEventId subEventId)
+    {
+        var session = AppData.CurrentSession;
+        session.State = InGameStateId.GameEvent;
+        if (id == GameEventId.Morthan && subEventId == SubGameEventId.MorthainEnterDungeon)
+        {
+            session.Morthain.Speech("These dungeons will become your final resting place, Hahahah");
+        }
+    }
+
+    public static bool IsTrapAndCanBeDisarmed(MapObject mapObject) =>
+        mapObject is { Type: MapObjectType.Trap, IsHidden: false, IsDisarmed: false };
+
+    public static bool IsTileJumbable(MapArea map, int x, int y) =>
+        AppHelpers.FindMapbojectsOnTile(map, x, y) is var objects
+        && (objects.Count == 0 || objects.Exists(mapObject => mapObject.Id == "Deephole"));
+}

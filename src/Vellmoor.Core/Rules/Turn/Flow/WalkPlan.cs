@@ -1,0 +1,103 @@
+namespace Vellmoor.Core.Rules.Turn;
+
+/// <summary>The walk that a tap asks of a hero. Planning one changes nothing in the game.</summary>
+/// <param name="Cells">The cells after the hero's own. The last is the target, even when it cannot be entered.</param>
+/// <param name="Target">The tapped cell, or the reachable cell of a large object that lies on it.</param>
+public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
+{
+    private static readonly GridCell[] SidesOfEnemy = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+
+    /// <summary>Plans the walk to a cell other than the hero's own; null when the way is blocked.</summary>
+    public static WalkPlan? Find(MapObject hero, GridCell cell)
+    {
+        if (!hero.Area.Contains(cell) || IsObstacleBeside(hero, cell))
+        {
+            return null;
+        }
+
+        var walk = FindShortestApproach(hero, cell) ?? FindThroughCrowd(hero, cell) ?? FindToLargeObject(hero, cell);
+        if (walk is null)
+        {
+            return null;
+        }
+
+        if (walk.Cells.Count > hero.MovesRemaining)
+        {
+            walk = walk.StraightenedFor(hero);
+        }
+
+        if (walk.Cells.Count == 0 || walk.Cells[^1] != walk.Target)
+        {
+            walk.Cells.Add(walk.Target);
+        }
+
+        return walk;
+    }
+
+    internal static GridCell CellOf(PathFinderNode node, MapArea area) => new(node.X + area.X, node.Y + area.Y);
+
+    private static bool IsObstacleBeside(MapObject hero, GridCell cell) =>
+        GridCell.Distance(hero.Position, cell) == 1 && AppSupportFunctions.IsTilePathBlocked(hero.Area, cell);
+
+    private static WalkPlan? FindShortestApproach(MapObject hero, GridCell cell) =>
+        ApproachesTo(hero, cell)
+            .Select(approach => Search(hero, approach, ignoreDynamicObjects: false))
+            .OfType<List<GridCell>>()
+            .MinBy(cells => cells.Count) is { } shortest
+            ? new WalkPlan(shortest, cell)
+            : null;
+
+    private static IEnumerable<GridCell> ApproachesTo(MapObject hero, GridCell cell) =>
+        AppSupportFunctions.FindEnemyInTile(hero, cell) is null
+            ? [cell]
+            : SidesOfEnemy.Select(side => cell + side).Where(side => IsSafeToStandOn(hero.Area, side));
+
+    private static bool IsSafeToStandOn(MapArea area, GridCell cell) =>
+        area.Contains(cell)
+        && !AppSupportFunctions.IsTilePathBlocked(area, cell)
+        && !AppSupportFunctions.TileHasVisibleUndisarmedTrap(cell, area);
+
+    /// <summary>Heads for a cell that characters or barrels cut off, as long as the first step is free.</summary>
+    private static WalkPlan? FindThroughCrowd(MapObject hero, GridCell cell) =>
+        Search(hero, cell, ignoreDynamicObjects: true) is [var firstStep, ..] cells
+        && !AppSupportFunctions.IsTilePathBlocked(hero.Area, firstStep, false, true, hero)
+            ? new WalkPlan(cells, cell)
+            : null;
+
+    private static WalkPlan? FindToLargeObject(MapObject hero, GridCell cell)
+    {
+        var large = AppSupportFunctions.TilesAt(cell, hero.Area)?.Where(tile => tile.Size.X > 1 || tile.Size.Y > 1) ?? [];
+        foreach (var mapObject in large)
+        {
+            foreach (var part in mapObject.Footprint)
+            {
+                if (Search(hero, part, ignoreDynamicObjects: false) is { } cells)
+                {
+                    return new WalkPlan(cells, part);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Searches from the goal, as a path lists its end first, and leaves the hero's own cell out.</summary>
+    private static List<GridCell>? Search(MapObject hero, GridCell goal, bool ignoreDynamicObjects)
+    {
+        AppSupportFunctions.FindAStarPathBetweenTiles(
+            hero.Area, hero, goal, hero.Position, false, hero.MovesRemaining, ignoreDynamicObjects, out var path, false);
+        return path?.Skip(1).Select(node => CellOf(node, hero.Area)).ToList();
+    }
+
+    /// <summary>A walk too long for one action gives way to the direct one, if that ends nearer or is in reach.</summary>
+    private WalkPlan StraightenedFor(MapObject hero)
+    {
+        if (Search(hero, Target, ignoreDynamicObjects: true) is not [.., var end] direct)
+        {
+            return this;
+        }
+
+        var endsNearer = GridCell.Distance(end, Target) < GridCell.Distance(Cells[^1], Target);
+        return endsNearer || direct.Count + 1 < hero.MovesRemaining ? this with { Cells = direct } : this;
+    }
+}

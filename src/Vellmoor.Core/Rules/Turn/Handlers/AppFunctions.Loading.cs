@@ -1,0 +1,143 @@
+namespace Vellmoor.Core.Rules.Turn;
+
+// Starting a game. These handlers prepare the session; the state machine then loads the level.
+public partial class AppFunctions
+{
+    private const string DungeonAdventureId = "DefaultMultiplayerAdventure.xml";
+    private const string FirstAdventureId = "DemoAdventure.xml";
+    private const string FirstHeroId = "Barbarian";
+    private const string FirstPowerId = "spellElixirLife";
+
+    private static readonly string[] DungeonParty = [FirstHeroId, "Wizard", "DwarfHero"];
+
+    /// <summary>Starts a generated dungeon, alone or online.</summary>
+    public static void LoadXmlGame(Variables variablesInput)
+    {
+        var session = AppData.Session = new GameSession { SessionModeId = variablesInput.SessionId };
+        AppData.SelectedAdventureToPlay = DungeonAdventureId;
+
+        // The checkpoint of a campaign played earlier would load its own level here, and be saved over.
+        AppData.Checkpoint = null;
+        if (session.IsMultiplayer)
+        {
+            session.Random = new CustomRandom(AppData.NetworkScript.RandomGeneratorId);
+            session.LevelGeneratorRandom = new CustomRandom(AppData.NetworkScript.LevelGeneratorId);
+        }
+        else
+        {
+            SeedFromClock(session);
+        }
+
+        GameSession.UniqueMultiplayerUidCounter = 1;
+        session.HeroRefs.AddRange(DungeonParty.Select(AppSupportFunctions.CreateMultiplayerCharacter).OfType<MapObject>());
+        EnterLevel(session);
+        LoadTeams(session);
+    }
+
+    /// <summary>Continues the campaign of the current checkpoint, or begins one when there is none.</summary>
+    public static void LoadGame(Variables variablesInput)
+    {
+        var session = AppData.Session = new GameSession();
+        SeedFromClock(session);
+        AppData.SelectedAdventureToPlay = null;
+
+        var checkpoint = AppData.Checkpoint ?? BeginCampaign(session);
+        if (checkpoint.IsInVillage)
+        {
+            session.HeroRefs.AddRange(checkpoint.Heroes.Select(AppSupportFunctions.RestoreHero));
+            EnterVillage(session, checkpoint.Gold, checkpoint.Score);
+        }
+        else
+        {
+            EnterLevel(session);
+        }
+
+        session.IsReplayingGame = variablesInput.Bool2;
+        LoadTeams(session);
+        session.LeaderHeroRef = session.HeroRefs.Find(hero => hero.Id == FirstHeroId);
+    }
+
+    /// <summary>Opens the village with the party of the expansion pack's checkpoint, rested and healed.</summary>
+    public static void LoadExpansionPackGame()
+    {
+        var checkpoint = AppData.CheckpointExpansionPack
+            ?? throw new InvalidOperationException("No checkpoint of the expansion pack is loaded.");
+        AppData.SelectedAdventureToPlay = null;
+        var session = AppData.Session = new GameSession();
+        foreach (var record in checkpoint.Heroes)
+        {
+            var hero = AppSupportFunctions.CreateHeroCharacter(record.Id);
+            hero.IsHidden = hero.IsDead = false;
+            hero.Health = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, hero);
+            AppSupportFunctions.RestoreItems(
+                hero, record.Items.Select(item => (item.Id, item.Slot, item.SlotIndex, item.Count)));
+            session.HeroRefs.Add(hero);
+        }
+
+        EnterVillage(
+            session,
+            checkpoint.GetInt(CheckpointExpansionPackDataIntId.Gold),
+            checkpoint.GetInt(CheckpointExpansionPackDataIntId.LevelScore));
+    }
+
+    public static void ReturnLastCheckpoint()
+    {
+        AppData.State = AppState.Game;
+        AppData.CurrentSession.State = InGameStateId.LoadCheckpoint;
+        Ports.Shell.InstantBlack();
+    }
+
+    private static CheckpointData BeginCampaign(GameSession session)
+    {
+        var checkpoint = AppData.Checkpoint = new CheckpointData
+        {
+            SaveFileName = AppData.CheckpointNewSave,
+            AdventureId = FirstAdventureId,
+            MapAreaId = "",
+            Turn = 0,
+            MaxTurns = session.MaxTurns,
+        };
+        AppData.AdventureXml = AppHelpers.LoadXmlFromPackagedContents("Content/Adventures/" + FirstAdventureId);
+
+        var hero = AppSupportFunctions.CreateHeroCharacter(FirstHeroId);
+        AppSupportFunctions.CreateHolderPower(FirstPowerId, hero);
+        session.HeroRefs.Add(hero);
+
+        checkpoint.SaveLiveDataToVariables();
+        checkpoint.SaveToDisk();
+        checkpoint.SaveToDiskAfterVillage();
+        return checkpoint;
+    }
+
+    private static void SeedFromClock(GameSession session)
+    {
+        session.Random = new CustomRandom(Time.NextSeed());
+        session.LevelGeneratorRandom = new CustomRandom(Time.NextSeed());
+    }
+
+    private static void EnterLevel(GameSession session)
+    {
+        AppData.State = AppState.Game;
+        session.State = InGameStateId.LoadCheckpoint;
+        Ports.Audio.PlayMusicTrack(AmbientMusicId.RandomDungeonAmbient);
+    }
+
+    private static void EnterVillage(GameSession session, int gold, int score)
+    {
+        session.PartyGold = gold;
+        session.TotalScore = score;
+        AppData.State = AppState.Cutscene;
+        AppData.Cutscene = CutsceneId.None;
+        AppFunctionsManager.LoadCutscene(CutsceneId.Village);
+    }
+
+    private static void LoadTeams(GameSession session) =>
+        session.Teams = [.. AppData.Templates.FindAllTypes("Team").Select(CreateTeam)];
+
+    private static Team CreateTeam(XmlData template)
+    {
+        var team = new Team();
+        AppData.Templates.SetTemplateValuesOnObject(team, template);
+        return team;
+    }
+}
