@@ -1,0 +1,39 @@
+namespace Vellmoor.Core.Script;
+
+public static partial class ScriptCommands
+{
+    private const float FaceSeconds = 1.2f;
+
+    private static readonly string[] MorthainsJeers = ["Pathetic!", "Amusing!", "Haha!", "Haha!"];
+
+    private static ScriptCommand[] PresentationCommands =>
+    [
+        Effect("PrintText", call => PrintText(call.Script, call.Text ?? ""), "text"),
+        OnCharacter("ShowUnhappy", (_, character) => character.UnhappyTimer = FaceSeconds),
+        OnCharacter("ShowHappy", (_, character) => character.HappyTimer = FaceSeconds),
+        OnCharacter("ShowAttack", (_, character) => character.AttackingTimer = FaceSeconds),
+        OnCharacter("ShowSuprised", (_, character) => character.SuprisedTimer = FaceSeconds),
+        Effect("CenterCamera", CenterCamera, "position"),
+        Effect("PlaySound", call => Ports.Audio.PlaySfx(call.Name), "name"),
+        Effect("MorthainAmuse", MorthainAmuse),
+    ];
+
+    private static void PrintText(ScriptComponent script, string text)
+    {
+        if ((script.Activator ?? script.Owner) is { } anchor)
+        {
+            Ports.MapView.PlayNewTextEffect(text, (anchor as MapObject)?.Position ?? GridCell.Zero);
+        }
+    }
+
+    private static void CenterCamera(ScriptCall call) =>
+        Ports.MapView.CenterToObject(call.Position, CenterAnimationId.Default);
+
+    private static void MorthainAmuse(ScriptCall call)
+    {
+        if (Session.State != InGameStateId.Dialogue)
+        {
+            Session.Morthain.ParallelSpeech(MorthainsJeers[Session.Random.Next(0, MorthainsJeers.Length)]);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vellmoor.Core.Script;
+
+/// <summary>The kinds of node in a spell's tree of scripts.</summary>
+public enum AdvancedScriptId
+{
+    None,
+    Event,
+    Projectile,
+    FindTarget,
+    AttributeModifier,
+    Modifier,
+    Damage,
+    TargetSelfRestriction,
+    TargetOthersRestriction,
+    Action,
+    DropItem,
+    Disarm,
+    Search,
+    Cutscene,
+    ActivateTrigger,
+    PositionModifier,
+    CreateMapObject,
+    SetCondition,
+    PenaltyModifier,
+    Destroy,
+    Create,
+    Text,
+    Experience,
+    Gold,
+    Check,
+    Heal,
+    Autogenerate,
+    ConditionalSpawn,
+    InterfaceInteract,
+    Count,
+}

@@ -1,0 +1,56 @@
+namespace Vellmoor.Core.Script;
+
+public sealed partial class ScriptComponent
+{
+    private const int TrapDetectionCells = 7;
+
+    private static readonly string[] TrapWarnings =
+    [
+        "A trap has been found!",
+        "Carefull, there is a trap ahead!",
+        "Another trap on our path!",
+    ];
+
+    /// <summary>Reveals the hidden traps that the hero can see on explored ground nearby.</summary>
+    public static void DetectTraps(MapObject hero)
+    {
+        var found = false;
+        for (var dy = -TrapDetectionCells; dy <= TrapDetectionCells; dy++)
+        {
+            for (var dx = -TrapDetectionCells; dx <= TrapDetectionCells; dx++)
+            {
+                found |= RevealTrapsAt(hero, hero.Position + new GridCell(dx, dy));
+            }
+        }
+
+        if (found)
+        {
+            CharacterTalk(hero, TrapWarnings[AppData.Game.Random.Next(0, TrapWarnings.Length)]);
+            Ports.Audio.PlaySfx(SoundId.TrapDetected);
+        }
+    }
+
+    private static bool RevealTrapsAt(MapObject hero, GridCell cell)
+    {
+        var area = hero.Area;
+        var index = AppHelpers.GetSingleMapRelativeIndex(cell, area);
+        if (!area.Contains(cell) || !area.TilesDiscovered[index])
+        {
+            return false;
+        }
+
+        var found = false;
+        foreach (var trap in area.Tiles[index])
+        {
+            if (trap is { Type: MapObjectType.Trap, IsHidden: true, IsDisarmed: false }
+                && AppSupportFunctions.HasLineofSight(hero.Position, cell, area))
+            {
+                trap.IsHidden = false;
+                Ports.MapView.SignalAlpha(trap);
+                found = true;
+            }
+        }
+
+        return found;
+    }
+}
