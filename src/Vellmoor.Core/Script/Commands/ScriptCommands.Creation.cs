@@ -72,7 +72,7 @@ public static partial class ScriptCommands
     private static MapObject CreateScripted(string templateId, MapArea area, GridCell cell)
     {
         var created = AppSupportFunctions.CreateMapObjectFromTemplate(templateId, area, cell);
-        AppSupportFunctions.CreateScriptRefComponent(created, area.Map);
+        AppSupportFunctions.CreateScriptRefComponent(created, area.MapRef);
         return created;
     }
 

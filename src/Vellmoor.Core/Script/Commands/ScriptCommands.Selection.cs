@@ -75,7 +75,7 @@ public static partial class ScriptCommands
             : null;
 
     private static string? SelectFromDynamicVariable(ScriptCall call) =>
-        (call.Script.Owner as MapObject)?.DynamicVariables?.Find(variable => variable.Name == call.Name)?.Value;
+        (call.Script.Owner as MapObject)?.DynamicVariables.Find(variable => variable.Name == call.Name)?.Value;
 
     private static bool IsMapobjectEnemyWithTeam(ScriptCall call) =>
         call.MapObject is { } mapObject && AppSupportFunctions.AreEnemies(mapObject.Team, call.Team);

@@ -72,7 +72,7 @@ public sealed record ScriptParameter(string Name, ScriptParameterKind Kind, Type
         {
             return new GridCell(text);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or IndexOutOfRangeException)
+        catch (Exception error) when (error is FormatException or OverflowException)
         {
             throw Misfit(text);
         }
