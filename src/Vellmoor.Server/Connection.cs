@@ -104,10 +104,22 @@ internal sealed class Connection(Socket socket, ServerOptions options)
 
     private void Close(string reason)
     {
-        if (Interlocked.CompareExchange(ref _closeReason, reason, null) is null)
+        if (Interlocked.CompareExchange(ref _closeReason, reason, null) is not null)
         {
-            _outbox.Writer.Complete();
-            socket.Dispose();
+            return;
         }
+
+        _outbox.Writer.Complete();
+        try
+        {
+            // Disposing alone would reset the connection, and the client could lose frames already sent to it.
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException)
+        {
+            // The client is gone already.
+        }
+
+        socket.Dispose();
     }
 }

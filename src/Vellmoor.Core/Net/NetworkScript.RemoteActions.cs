@@ -31,7 +31,7 @@ public abstract partial class NetworkScript
         Require(heroIndex < MultiplayerHeroIds.Count, "there is no such hero");
         if (!player.HasSelectedHero && IsHeroAvailableToSelect(heroIndex))
         {
-            ReplaceHero(player, MultiplayerHeroIds[heroIndex], session);
+            AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, MultiplayerHeroIds[heroIndex]);
             player.SelectedHeroIndex = heroIndex;
             player.HasSelectedHero = true;
             OnHeroChosen(player.PlayerIndex, heroIndex);
@@ -42,7 +42,9 @@ public abstract partial class NetworkScript
 
     private Handling OnChangeCharacter(GameSession session)
     {
-        ReplaceHero(ReadSender(), null, session);
+        var player = ReadSender();
+        Require(!HeroOf(player, session).PostionChangedOnce, "the hero has already moved");
+        AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, null);
         return Handling.Done;
     }
 
@@ -109,12 +111,6 @@ public abstract partial class NetworkScript
         return session.HeroTurnRef is { } hero && hero.UniqueNetworkUid == uid
             ? hero
             : throw new BadFrameException("it names a hero who is not the player's");
-    }
-
-    private static void ReplaceHero(GamePlayer player, string? heroId, GameSession session)
-    {
-        Require(!HeroOf(player, session).PostionChangedOnce, "the hero has already moved");
-        AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, heroId);
     }
 
     private static MapObject HeroOf(GamePlayer player, GameSession session) =>

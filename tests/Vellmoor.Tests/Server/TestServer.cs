@@ -1,0 +1,76 @@
+using System.Net;
+using System.Threading.Channels;
+using Vellmoor.Protocol;
+using Vellmoor.Server;
+using Vellmoor.Tests.Protocol;
+
+namespace Vellmoor.Tests.Server;
+
+/// <summary>A real master server on a free loopback port, with the peers that a test has connected to it.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Channel<string> _log = Channel.CreateUnbounded<string>();
+    private readonly List<TestPeer> _peers = [];
+    private readonly int _players;
+    private readonly MasterServer _server;
+    private readonly Task _running;
+
+    public TestServer(ServerOptions? options = null)
+    {
+        options ??= new ServerOptions();
+        _players = options.Players;
+        _server = new MasterServer(options with { Port = 0 }, line => _log.Writer.TryWrite(line));
+        _running = Task.Run(() => _server.RunAsync(_stop.Token));
+    }
+
+    public IPEndPoint EndPoint => _server.EndPoint;
+
+    public async Task<TestPeer> ConnectAsync()
+    {
+        _peers.Add(await TestPeer.ConnectAsync(EndPoint));
+        return _peers[^1];
+    }
+
+    /// <summary>Connects the players of one match and returns them by player index.</summary>
+    public async Task<TestPeer[]> StartMatchAsync()
+    {
+        List<TestPeer> peers = [];
+        while (peers.Count < _players)
+        {
+            peers.Add(await ConnectAsync());
+            await peers[^1].LogInAsync();
+            await peers[^1].SendAsync(Frames.Of(PacketId.FindGame));
+        }
+
+        var starts = await Task.WhenAll(peers.Select(peer => peer.ReceiveAsync()));
+        var seated = peers.Zip(starts).OrderBy(seat => seat.Second[^1]).ToArray();
+        var numberAndSeeds = starts[0][Wire.HeaderLength..][..12];
+        Assert.All(seated, (seat, index) =>
+            Assert.Equal(Frames.Of(PacketId.StartGame, numberAndSeeds, (byte)_players, (byte)index), seat.Second));
+        return [.. seated.Select(seat => seat.First)];
+    }
+
+    public async Task ExpectLogAsync(string part)
+    {
+        string line;
+        do
+        {
+            line = await _log.Reader.ReadAsync().AsTask().WaitAsync(TestPeer.Patience);
+        }
+        while (!line.Contains(part));
+    }
+
+    public async Task StopAsync()
+    {
+        await _stop.CancelAsync();
+        await _running.WaitAsync(TestPeer.Patience);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        _peers.ForEach(peer => peer.Dispose());
+        _server.Dispose();
+    }
+}
