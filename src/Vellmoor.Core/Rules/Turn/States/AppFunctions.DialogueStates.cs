@@ -1,0 +1,93 @@
+namespace Vellmoor.Core.Rules.Turn;
+
+// Conversations and scripted rolls. The dialogue state only types: the player's ContinueDialogue turns the page.
+public partial class AppFunctions
+{
+    private const float RollSeconds = 1.5f;
+
+    private static SpeechTextData? LineBeingTyped => Data.DialogueSpeeches.ElementAtOrDefault(Data.DialogueSpeechIndex);
+
+    private static void TypeDialogue(StateFrame frame)
+    {
+        if (Data.SkipDialogue)
+        {
+            AbandonDialogue();
+        }
+        else if (LineBeingTyped is not { } line)
+        {
+            EndDialogue();
+        }
+        else if (!Data.SpeechStarted)
+        {
+            OpenDialogue(line);
+        }
+        else
+        {
+            Data.TextTyper.Update(frame.ElapsedTime, frame.Now);
+            ShowTypedText(line);
+        }
+    }
+
+    private static void AbandonDialogue()
+    {
+        Data.SkipDialogue = false;
+        Session.State = InGameStateId.None;
+        Session.Morthain.Speech(null);
+        Data.LastSpeaker?.DialogueText = null;
+        AppSupportFunctions.FindOutWhosPlayingNextAfterDialogue();
+    }
+
+    private static void OpenDialogue(SpeechTextData line)
+    {
+        Data.SpeechStarted = true;
+        Data.TextTyper.Start(line.Text);
+        if (IsNarrated(line) || FindSpeaker(line) is not { } speaker)
+        {
+            return;
+        }
+
+        if (speaker.IsDead)
+        {
+            AppFunctionsManager.ContinueDialogue();
+        }
+        else
+        {
+            Ports.MapView.CenterToObject(speaker, CenterAnimationId.Default);
+        }
+    }
+
+    private static void ShowTypedText(SpeechTextData line)
+    {
+        if (IsNarrated(line))
+        {
+            Session.Morthain.Speech(Data.TextTyper.TextTyped);
+        }
+        else
+        {
+            Data.LastSpeaker = FindSpeaker(line);
+            Data.LastSpeaker?.DialogueText = Data.TextTyper.TextTyped;
+        }
+    }
+
+    private void ShowRoll(StateFrame frame)
+    {
+        if (frame.DwellTime < RollSeconds)
+        {
+            return;
+        }
+
+        Session.State = InGameStateId.None;
+        Data.Script?.RaiseEvent(AdvancedScriptEventId.OnRollCompleted);
+        foreach (var hero in Data.Rollers.Where(roller => roller.CharacterType == CharacterTypeId.Hero))
+        {
+            AppSupportFunctions.ReduceActionPoint(hero);
+            PassTurnOn(hero);
+        }
+
+        // A monster's roll spends nobody's action, yet the game must go on.
+        if (Session.State == InGameStateId.None)
+        {
+            ResumeTurn();
+        }
+    }
+}
