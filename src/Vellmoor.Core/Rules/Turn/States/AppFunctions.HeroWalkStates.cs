@@ -214,6 +214,6 @@ public partial class AppFunctions
     {
         Data.SpellToCast = null;
         Data.SpellHolderToCast = null;
-        Data.SpellTargets = null;
+        Data.SpellTargets = [];
     }
 }

@@ -46,35 +46,34 @@ public partial class AppFunctions
         return haveAllLanded;
     }
 
-    private static void Bounce(Projectile projectile)
+    private static void Bounce(Projectile bolt)
     {
-        if (projectile.Bounces >= projectile.MaxBounces || PickBounceTarget(projectile) is not { } defender)
+        if (bolt.Bounces >= bolt.MaxBounces
+            || bolt is not { Creator: { } creator, Target: { } target, MapAreaRef: { } area }
+            || PickBounceTarget(creator, target, bolt.BouncedTargets) is not { } defender)
         {
             return;
         }
 
-        var struck = projectile.BouncedTargets;
         var next = AppSupportFunctions.LaunchProjectile(
-            struck[^1].Position, defender.Position, projectile.Creator, defender, projectile.MapAreaRef, 0,
-            projectile.Image);
-        struck.Add(defender);
-        next.BouncedTargets = struck;
-        next.Bounces = projectile.Bounces + 1;
-        next.MaxBounces = projectile.MaxBounces;
-        next.AllowDiagonalBounce = projectile.AllowDiagonalBounce;
+            target.Position, defender.Position, creator, defender, area, 0, bolt.Image);
+        next.BouncedTargets.AddRange([.. bolt.BouncedTargets, defender]);
+        next.Bounces = bolt.Bounces + 1;
+        next.MaxBounces = bolt.MaxBounces;
+        next.AllowDiagonalBounce = bolt.AllowDiagonalBounce;
 
         Data.Defenders.Clear();
         Data.Defenders.Add(defender);
         Session.State = InGameStateId.Projectiles;
     }
 
-    /// <summary>An enemy counts once for each cell it has beside the target, so a large one is hit more often.</summary>
-    private static MapObject? PickBounceTarget(Projectile projectile)
+    /// <summary>An enemy counts once for each cell it has beside the target, so large ones draw more bolts.</summary>
+    private static MapObject? PickBounceTarget(MapObject creator, MapObject target, List<MapObject> struck)
     {
-        var candidates = CellsBeside(projectile.Target)
-            .Select(cell => AppSupportFunctions.FindEnemyInTile(projectile.Creator, cell))
+        var candidates = CellsBeside(target)
+            .Select(cell => AppSupportFunctions.FindEnemyInTile(creator, cell))
             .OfType<MapObject>()
-            .Where(enemy => !projectile.BouncedTargets.Contains(enemy))
+            .Where(enemy => !struck.Contains(enemy))
             .ToList();
         return candidates.Count > 0 ? candidates[Session.Random.Next(0, candidates.Count)] : null;
     }

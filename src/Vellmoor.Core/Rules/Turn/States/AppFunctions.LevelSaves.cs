@@ -1,0 +1,93 @@
+namespace Vellmoor.Core.Rules.Turn;
+
+// What a level load takes from the campaign's save slot, and leaves in it.
+public partial class AppFunctions
+{
+    /// <summary>
+    /// Rebuilds the map and the party from the slot's map state. Where that is damaged, the checkpoint goes back to the
+    /// mission's start instead.
+    /// </summary>
+    private static bool TryRestoreLevel(CheckpointData checkpoint)
+    {
+        var statePath = checkpoint.SaveFileName + CheckpointData.StateSuffix;
+        if (!CheckpointData.FileExistsOnDisk(statePath))
+        {
+            return false;
+        }
+
+        try
+        {
+            RestoreLevel(statePath, checkpoint.SaveFileName + CheckpointData.StaticStateSuffix);
+            return true;
+        }
+        catch (Exception error)
+        {
+            // A damaged text can fail anywhere between the file and the finished map.
+            Log.Warning($"The mission starts again, as {statePath} cannot be resumed: {error.Message}");
+            Session.Map = null;
+            Session.HeroRefs.Clear();
+            RewindToMissionStart(checkpoint);
+            return false;
+        }
+    }
+
+    private static void RestoreLevel(string statePath, string staticPath)
+    {
+        StateSaveLoading.Load(statePath, staticPath);
+        Session.HeroRefs.Clear();
+        Session.HeroRefs.AddRange(Session.CurrentMap.Areas
+            .SelectMany(area => area.MapObjects)
+            .Where(o => o is { Type: MapObjectType.Character, CharacterType: CharacterTypeId.Hero, Team: PartyTeam }));
+        if (Session.HeroRefs.Count == 0)
+        {
+            throw new ContentException("It holds no hero.");
+        }
+    }
+
+    private static void RewindToMissionStart(CheckpointData checkpoint)
+    {
+        if (!checkpoint.LoadFromDiskAfterVillage())
+        {
+            // The party stays as the slot's own file has it, but gets the mission's full time and stars back.
+            checkpoint.Turn = 0;
+            checkpoint.IntVariables[(int)CheckpointDataIntId.LuckyStarReward] = 0;
+        }
+    }
+
+    private static void RestoreCounters(CheckpointData? checkpoint)
+    {
+        if (checkpoint is null)
+        {
+            Session.Score = 0;
+            Session.TotalScore = 0;
+            Session.PartyGold = 0;
+            return;
+        }
+
+        Session.TotalScore = checkpoint.Score;
+        Session.PartyGold = checkpoint.Gold;
+        Session.Turn = checkpoint.Turn;
+        Session.Morthain.TimesIntervened = checkpoint.IntVariables[(int)CheckpointDataIntId.MorthainInterventions];
+        Session.LuckyStarsFound = checkpoint.IntVariables[(int)CheckpointDataIntId.LuckyStarReward];
+        Session.Score = checkpoint.IntVariables[(int)CheckpointDataIntId.LevelScore];
+    }
+
+    /// <summary>The first change to the slot, made only once the level stands. A full disk does not stop play.</summary>
+    private void WriteLevelFiles(CheckpointData checkpoint)
+    {
+        try
+        {
+            if (!_isLevelRestored)
+            {
+                CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
+            }
+
+            var staticPath = checkpoint.SaveFileName + CheckpointData.StaticStateSuffix;
+            StateSaveLoading.SaveStaticObjects(Session.CurrentMap, staticPath);
+        }
+        catch (Exception error) when (SaveFile.IsFileTrouble(error))
+        {
+            Log.Warning($"Could not save the level's floors and walls: {error.Message}");
+        }
+    }
+}
