@@ -1,0 +1,159 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vellmoor.Core.Rules.World;
+
+public static partial class AppSupportFunctions
+{
+    private const int ScorePerSpell = 100;
+
+    public static bool IsAbleToCastSpells(MapObject unit) => IsFreeTo(SelfRestrictionId.CastSpells, unit);
+
+    /// <summary>Whether every target cell is in range and in sight. A cell outside the area is out of range.</summary>
+    public static bool CanSpellBeCasted(
+        GridCell[]? positions,
+        MapObject hero,
+        SpecialPowerComponent skill,
+        out bool isInRange,
+        out bool hasLineofSight)
+    {
+        (isInRange, hasLineofSight) = (true, true);
+        foreach (var cell in positions ?? [])
+        {
+            hasLineofSight &= !skill.LineofSight || HasLineofSight(hero.Position, cell, hero.Area);
+            isInRange &= IsCellInArea(cell, hero.Area)
+                && AreCellsinRange(cell, hero.Position, skill.MinRange, skill.MaxRange, skill.CanTargetDiagonally);
+        }
+
+        return isInRange && hasLineofSight;
+    }
+
+    /// <summary>Casts a power now, or refuses aloud, or starts a walk at whose end it is cast.</summary>
+    /// <returns>Whether it was cast now.</returns>
+    public static bool CastSpell(
+        MapObject character,
+        GridCell[]? positions,
+        SpecialPowerComponent skill,
+        ItemHolder holder,
+        bool allowMoveToSpellTarget)
+    {
+        if (CanSpellBeCasted(positions, character, skill, out var isInRange, out _))
+        {
+            Cast(character, positions, skill, holder);
+            return true;
+        }
+
+        if (!allowMoveToSpellTarget)
+        {
+            ScriptComponent.CharacterTalk(character, isInRange
+                ? "I need to be able to see the target, before i can use that!"
+                : "The target is out of range!");
+        }
+        else if (positions is [var target] && StartWalkTowards(target, character))
+        {
+            SetPendingSpell(skill, holder, positions);
+        }
+
+        return false;
+    }
+
+    /// <summary>Finds the first object on a cell that a power with these target groups and sides may be aimed at.</summary>
+    public static bool GetValidTargetFromTile(
+        MapObject caster,
+        GridCell position,
+        MapArea mapArea,
+        TargetAlignmentId[]? alignment,
+        TargetGroupId[]? targetGroup,
+        [NotNullWhen(true)] out MapObject? bestMatch)
+    {
+        foreach (var candidate in ObjectsAt(position, mapArea))
+        {
+            foreach (var group in targetGroup ?? [])
+            {
+                if (!candidate.IsHidden && IsInTargetGroup(candidate, group, caster, alignment))
+                {
+                    bestMatch = candidate;
+                    return true;
+                }
+            }
+        }
+
+        bestMatch = null;
+        return false;
+    }
+
+    private static bool IsInTargetGroup(
+        MapObject candidate, TargetGroupId group, MapObject caster, TargetAlignmentId[]? alignment) => group switch
+    {
+        TargetGroupId.Self => candidate == caster,
+        TargetGroupId.Character or TargetGroupId.Corpse =>
+            candidate.Type == MapObjectType.Character
+            && candidate.IsDead == (group == TargetGroupId.Corpse)
+            && IsMapObjectValidAlignment(caster, candidate, alignment),
+        TargetGroupId.Door => candidate.Type == MapObjectType.Door,
+        TargetGroupId.EmptyFloor => candidate.Type == MapObjectType.Floor,
+        TargetGroupId.Trap => candidate is { Type: MapObjectType.Trap, IsDisarmed: false },
+        _ => false,
+    };
+
+    private static void Cast(MapObject character, GridCell[]? positions, SpecialPowerComponent skill, ItemHolder holder)
+    {
+        ScriptComponent.CharacterTalk(character, $"{skill.Owner?.DisplayName}!");
+        SetPendingSpell(null, null, null);
+        RaiseOn(holder.Object, AdvancedScriptEventId.Casted, character, character.MapAreaRef, positions);
+        if (--holder.Stack <= 0)
+        {
+            character.Items.Remove(holder);
+        }
+
+        AppData.Session.Score += ScorePerSpell;
+        character.UseTemporaryAttribute(AttributeId.Mind, TemporaryStatEffectUsageId.OnSpellCast);
+
+        // With no spell pending, the holder tells which power was cast last.
+        AppData.Session.Data.SpellHolderToCast = holder;
+        NoteTutorialSpell(holder.Object.Id);
+    }
+
+    private static void SetPendingSpell(SpecialPowerComponent? skill, ItemHolder? holder, GridCell[]? targets)
+    {
+        var data = AppData.Session.Data;
+        data.SpellToCast = skill;
+        data.SpellHolderToCast = holder;
+        data.SpellTargets = targets;
+    }
+
+    private static bool StartWalkTowards(GridCell target, MapObject caster)
+    {
+        if (target == caster.Position || !IsCellInArea(target, caster.Area))
+        {
+            return false;
+        }
+
+        var walk = FindWalkTo(target, caster, ignoreDynamicObjects: false)
+            ?? FindWalkTo(target, caster, ignoreDynamicObjects: true);
+        if (walk is null)
+        {
+            return false;
+        }
+
+        var session = AppData.Session;
+        var cells = walk.ConvertAll(node => node.ToWorldCell(caster.Area));
+        session.State = caster.CharacterType == CharacterTypeId.Hero
+            ? InGameStateId.MoveHero
+            : InGameStateId.MoveMonster;
+        session.Data.LastPathHeroMoved = cells;
+        session.Data.ActiveMapObjectMovementPath = cells[1..];
+        session.Data.MovementWaypointIndex = 0;
+        return true;
+    }
+
+    private static void NoteTutorialSpell(string? powerId)
+    {
+        if (AppData.Checkpoint is { } checkpoint)
+        {
+            checkpoint.TutorialHasUsedElixir |= powerId == "spellElixirLife";
+            checkpoint.TutorialHasDisarmedTrap |= powerId == "spellDisarmTrap";
+            checkpoint.TutorialHasDetectedTraps |= powerId == "spellDetectTraps";
+            checkpoint.TutorialHasCastedFirebolt |= powerId == "spellFirebolt";
+        }
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vellmoor.Core.Rules.World;
+
+public static partial class AppSupportFunctions
+{
+    /// <summary>Finds a unit's cheapest walk between two world cells. Neither of the two need be free.</summary>
+    /// <param name="ignoreDynamicObjects">Walks through characters and breakable treasures.</param>
+    /// <param name="ignoreFriendlyUnits">Walks through the unit's team mates.</param>
+    /// <param name="finalPath">
+    /// The walk from the end back to the start, in area-relative cells, or null when none was found. It is the
+    /// area's own list, which the next search overwrites.
+    /// </param>
+    /// <param name="capToTravelUnitMoves">Refuses a walk of more than <paramref name="maxMovements"/> steps.</param>
+    public static FunctionResultId FindAStarPathBetweenTiles(
+        MapArea mapArea,
+        MapObject travellingUnit,
+        GridCell start,
+        GridCell end,
+        bool allowDiagonals,
+        int maxMovements,
+        bool ignoreDynamicObjects,
+        bool ignoreFriendlyUnits,
+        out List<PathFinderNode>? finalPath,
+        bool capToTravelUnitMoves,
+        bool ignoreAllCollisionsExceptWalls = false)
+    {
+        var obstacles = new PathObstacles(
+            mapArea, travellingUnit, ignoreDynamicObjects, ignoreFriendlyUnits, ignoreAllCollisionsExceptWalls);
+        var search = new PathSearch(obstacles, start, end, allowDiagonals);
+        var result = search.Run(capToTravelUnitMoves ? maxMovements : null);
+        finalPath = result == FunctionResultId.Succesfull ? mapArea.staticPathClosedList : null;
+        return result;
+    }
+
+    /// <summary>The same search, walking through the unit's team mates.</summary>
+    public static FunctionResultId FindAStarPathBetweenTiles(
+        MapArea mapArea,
+        MapObject travellingUnit,
+        GridCell start,
+        GridCell end,
+        bool allowDiagonals,
+        int maxMovements,
+        bool ignoreDynamicObjects,
+        out List<PathFinderNode>? finalPath,
+        bool capToTravelUnitMoves) =>
+        FindAStarPathBetweenTiles(
+            mapArea, travellingUnit, start, end, allowDiagonals, maxMovements,
+            ignoreDynamicObjects, ignoreFriendlyUnits: true, out finalPath, capToTravelUnitMoves);
+
+    /// <summary>The walk from a unit to a cell, in straight steps and through team mates, or null.</summary>
+    private static List<PathFinderNode>? FindWalkTo(GridCell cell, MapObject unit, bool ignoreDynamicObjects)
+    {
+        // A search lists its walk backwards, so it is run from the cell to the unit.
+        FindAStarPathBetweenTiles(
+            unit.Area, unit, cell, unit.Position, allowDiagonals: false, unit.MovesRemaining,
+            ignoreDynamicObjects, out var walk, capToTravelUnitMoves: false);
+        return walk;
+    }
+}
