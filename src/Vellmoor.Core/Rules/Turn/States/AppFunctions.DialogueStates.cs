@@ -15,7 +15,7 @@ public partial class AppFunctions
         }
         else if (LineBeingTyped is not { } line)
         {
-            EndDialogue();
+            EndDialogue(Session);
         }
         else if (!Data.SpeechStarted)
         {
@@ -41,7 +41,7 @@ public partial class AppFunctions
     {
         Data.SpeechStarted = true;
         Data.TextTyper.Start(line.Text);
-        if (IsNarrated(line) || FindSpeaker(line) is not { } speaker)
+        if (IsWizardLine(line) || FindSpeaker(line) is not { } speaker)
         {
             return;
         }
@@ -58,7 +58,7 @@ public partial class AppFunctions
 
     private static void ShowTypedText(SpeechTextData line)
     {
-        if (IsNarrated(line))
+        if (IsWizardLine(line))
         {
             Session.Morthain.Speech(Data.TextTyper.TextTyped);
         }
@@ -68,6 +68,9 @@ public partial class AppFunctions
             Data.LastSpeaker?.DialogueText = Data.TextTyper.TextTyped;
         }
     }
+
+    private static MapObject? FindSpeaker(SpeechTextData line) =>
+        AppHelpers.FindGlobalMapObjectWithName(Session.CurrentMap, line.MapObjectName);
 
     private void ShowRoll(StateFrame frame)
     {

@@ -79,7 +79,8 @@ public partial class AppFunctions
                 CastPendingSpell(hero);
                 return true;
             case TileInteractionId.DisarmTrap when FindDisarmPower(hero) is null:
-                ScriptComponent.CharacterTalk(hero, CannotDisarmLines[Session.Random.Next(0, CannotDisarmLines.Length)]);
+                var excuse = CannotDisarmLines[Session.Random.Next(0, CannotDisarmLines.Length)];
+                ScriptComponent.CharacterTalk(hero, excuse);
                 EndHeroAction(hero);
                 return true;
             default:

@@ -5,6 +5,7 @@ namespace Vellmoor.Core.Rules.Turn;
 // A level is loaded in one frame behind the black screen, and starts when the screen has cleared.
 public partial class AppFunctions
 {
+    private const string AdventuresFolder = "Content/Adventures/";
     private const float LaterAreaFadeSpeed = 1.6f;
     private const float BackToMenuFadeSpeed = 0.6f;
 

@@ -24,7 +24,7 @@ public partial class AppFunctions
 
     private static MapObject EnlistHero(CheckpointHeroData record)
     {
-        var hero = RestoreHero(record);
+        var hero = AppSupportFunctions.RestoreHero(record);
         if (Session.IsReplayingGame)
         {
             hero.Health++;
@@ -99,7 +99,8 @@ public partial class AppFunctions
             throw new ContentException(heroes.Count == 0 ? "The party has no hero." : "The map has no start location.");
         }
 
-        var first = heroes.Find(hero => hero is { IsExitedDungeon: false, IsDead: false, IsHidden: false }) ?? heroes[0];
+        var first = heroes.Find(hero => hero is { IsExitedDungeon: false, IsDead: false, IsHidden: false })
+            ?? heroes[0];
         Session.HeroTurnRef = first;
         Session.LeaderHeroRef = first;
         Data.ActiveMapObject = first;

@@ -72,7 +72,7 @@ public partial class AppFunctions
         Session.Score = checkpoint.IntVariables[(int)CheckpointDataIntId.LevelScore];
     }
 
-    /// <summary>The first change to the slot, made only once the level stands. A full disk does not stop play.</summary>
+    /// <summary>The slot is first touched here, once the level stands. A full disk does not stop play.</summary>
     private void WriteLevelFiles(CheckpointData checkpoint)
     {
         try

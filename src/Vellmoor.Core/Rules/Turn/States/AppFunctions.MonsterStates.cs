@@ -3,7 +3,6 @@ namespace Vellmoor.Core.Rules.Turn;
 // The monster phase: the banner comes in, each queued monster gets the camera and acts, and the banner goes out.
 public partial class AppFunctions
 {
-    private const float BannerInBlendPerSecond = 2.55f;
     private const float MonsterSpotlightSeconds = 0.8f;
 
     /// <summary>A monster within this many screens of the view is reached by a gentler camera move.</summary>
@@ -21,7 +20,8 @@ public partial class AppFunctions
             screen.EnemyTurnBorderLerp = 0;
         }
 
-        var blend = Math.Min(screen.EnemyTurnBorderLerp + frame.ElapsedTime * BannerInBlendPerSecond, 1);
+        var advance = frame.ElapsedTime * AppSupportFunctions.EnemyTurnBannerSpeed;
+        var blend = Math.Min(screen.EnemyTurnBorderLerp + advance, 1);
         screen.EnemyTurnBorderLerp = blend;
         screen.SlideEnemyTurnBannerIn(blend);
         if (blend >= 1)
@@ -38,10 +38,6 @@ public partial class AppFunctions
         }
 
         AppSupportFunctions.AnimateOutMonstersTurn(frame.ElapsedTime);
-        if (!Ports.Screen.IsEnemyTurnBannerVisible)
-        {
-            Session.State = InGameStateId.RotateHourglassAndBeginNewTurn;
-        }
     }
 
     private void TakeNextMonster(StateFrame frame)

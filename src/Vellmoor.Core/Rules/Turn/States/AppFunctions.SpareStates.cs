@@ -32,7 +32,8 @@ public partial class AppFunctions
         walk.MovementAnimationBlend = 0;
         AppSupportFunctions.ReduceMovementPoint(hero, hero);
         var isTrapped = !AppSupportFunctions.AlterPosition(hero, walk.MovementAnimationEndPoint);
-        walk.MovementAnimationIsEndAction = isTrapped || hero.MovesRemaining < 1 || walk.WaypointIndex >= walk.Path.Count;
+        walk.MovementAnimationIsEndAction =
+            isTrapped || hero.MovesRemaining < 1 || walk.WaypointIndex >= walk.Path.Count;
         if (walk.MovementAnimationIsEndAction)
         {
             AppSupportFunctions.ReduceActionPoint(hero);
