@@ -60,6 +60,7 @@ public static class AppData
 
         GameObject.InstanceIdCounter = 1;
         GameSession.UniqueMultiplayerUidCounter = 1;
+        AppConfiguration.Reset();
         AppConstants.Reset();
         AppHelpers.Reset();
         AppFunctionsManager.Reset();

@@ -29,7 +29,10 @@ public partial class AppFunctions
         }
 
         GameSession.UniqueMultiplayerUidCounter = 1;
-        session.HeroRefs.AddRange(DungeonParty.Select(AppSupportFunctions.CreateMultiplayerCharacter).OfType<MapObject>());
+
+        // A hero whom no player leads would hold the turn for ever.
+        var party = session.IsMultiplayer ? DungeonParty.Take(AppData.NetworkScript.Players.Count) : DungeonParty;
+        session.HeroRefs.AddRange(party.Select(AppSupportFunctions.CreateMultiplayerCharacter).OfType<MapObject>());
         EnterLevel(session);
         LoadTeams(session);
     }

@@ -168,6 +168,12 @@ public partial class AppFunctions
 
     private static bool ShowWalkIfUnconfirmed(MapObject hero, WalkPlan walk)
     {
+        // Online, every peer must walk on the same tap, whatever its own option and dots.
+        if (AppData.CurrentSession.IsMultiplayer)
+        {
+            return false;
+        }
+
         var screen = Ports.Screen;
         var isConfirmed = screen.IsDotPathShown && screen.DotPathEndPoint == walk.Target;
         if (isConfirmed || !AppData.Settings.IsEnabled(GameSettingsOptionId.ShowPathBeforeMoving))
