@@ -62,6 +62,9 @@ public sealed partial class MapObject : GameObject
     public string? DialogueText;
     public bool DialogueCompleted;
 
+    /// <summary>Neither dead nor gone from the dungeon.</summary>
+    public bool IsInPlay => !IsDead && !IsExitedDungeon;
+
     /// <summary>The area of an object that is known to have been placed.</summary>
     public MapArea Area => MapAreaRef ?? throw new InvalidOperationException($"'{Id}' stands in no area.");
 }

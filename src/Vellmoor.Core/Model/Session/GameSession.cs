@@ -52,6 +52,8 @@ public sealed class GameSession
     public int TotalScore;
     public int LuckyStarsFound;
 
+    public bool IsMultiplayer => SessionModeId != GameSessionModeId.Singleplayer;
+
     public Map CurrentMap => Map ?? throw new InvalidOperationException("No map is loaded.");
 
     /// <summary>Rolls a number from 1 to 100.</summary>

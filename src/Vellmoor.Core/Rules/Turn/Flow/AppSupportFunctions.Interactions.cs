@@ -37,7 +37,7 @@ public static partial class AppSupportFunctions
     }
 
     private static void Trigger(MapObject hero, MapObject tile) =>
-        RaiseAt(tile.GetComponent<ScriptComponent>(), AdvancedScriptEventId.OnTrigger, hero, tile.Area, tile.Position);
+        RaiseOn(tile, AdvancedScriptEventId.OnTrigger, hero, tile.Area, tile.Position);
 
     private static void OpenChest(MapObject hero, MapObject chest)
     {
@@ -47,7 +47,7 @@ public static partial class AppSupportFunctions
         }
 
         AppData.Checkpoint?.TutorialHasOpenedChest = true;
-        AppData.CurrentSession.Score += ChestScore;
+        AppData.Game.Score += ChestScore;
         Ports.Audio.PlaySfx(SoundId.ChestOpen);
         Trigger(hero, chest);
         if (chest.DropId is { Length: > 0 } dropId && FindEmptyTileAroundPosition(chest.Position, hero.Area, out var cell))
@@ -62,7 +62,7 @@ public static partial class AppSupportFunctions
         AppData.Checkpoint?.TutorialHasUsedOpenDoor = true;
         if (door.IsOpen)
         {
-            AppData.CurrentSession.Score += DoorScore;
+            AppData.Game.Score += DoorScore;
         }
     }
 
@@ -77,7 +77,7 @@ public static partial class AppSupportFunctions
 
         if (treasure.IsBroken)
         {
-            AppData.CurrentSession.Score += BrokenTreasureScore;
+            AppData.Game.Score += BrokenTreasureScore;
         }
     }
 
@@ -125,7 +125,7 @@ public static partial class AppSupportFunctions
 
     private static void Search(MapObject hero, MapObject searchable)
     {
-        AppData.CurrentSession.Score += SearchScore;
+        AppData.Game.Score += SearchScore;
         if (searchable.GetComponent<ScriptComponent>() is not null)
         {
             Ports.Audio.PlaySfx(SoundId.Search);
@@ -137,7 +137,7 @@ public static partial class AppSupportFunctions
 
     private static void RollToJump(MapObject hero, MapObject gap)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         var script = new ScriptComponent { Scripts = AppData.Templates.FindTemplate("ScriptRef", "JumbTileNew") };
         script.ClearValues(hero, hero.Area);
         script.TargetLocations.Add(gap.Position);
@@ -163,7 +163,7 @@ public static partial class AppSupportFunctions
         checkpoint.ProgressMeter--;
         checkpoint.SaveToDisk();
         checkpoint.SaveToDiskAfterVillage();
-        CheckpointData.DeleteFile(checkpoint.SaveFileName + "_state");
+        CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
         Ports.Shell.TurntoBlack(ReturnToVillageFadeSpeed);
         PresentationData.State = PresentationStateId.FadeoutLoadGame;
     }

@@ -11,7 +11,7 @@ public static partial class AppSupportFunctions
     /// <summary>One frame of the banner's way out, at the end of which the turn is over.</summary>
     public static void AnimateOutMonstersTurn(float elapsedTime)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         var screen = Ports.Screen;
         if (!screen.IsEnemyTurnBannerVisible)
         {

@@ -4,9 +4,7 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     public static bool IsAbleToMove(MapObject unit) =>
-        !unit.IsDead
-        && unit.SelfRestrictions[(int)SelfRestrictionId.All] <= 0
-        && unit.SelfRestrictions[(int)SelfRestrictionId.Movement] <= 0
+        IsFreeTo(SelfRestrictionId.Movement, unit)
         && (unit.CharacterType != CharacterTypeId.Monster || unit.IsMonsterAwake);
 
     public static void ReduceMovementPoint(IMovesRemaining unit, MapObject mover) => unit.MovesRemainingProperty--;
@@ -23,12 +21,11 @@ public static partial class AppSupportFunctions
 
         var area = unit.Area;
         List<MapObject> firedTraps = [];
-        foreach (var cell in unit.Footprint)
+        foreach (var cell in Footprint.Of(unit))
         {
             foreach (var mapObject in SnapshotOf(cell, area))
             {
-                var script = mapObject.GetComponent<ScriptComponent>();
-                RaiseAt(script, AdvancedScriptEventId.OnTileEnter, unit, area, unit.Position);
+                RaiseOn(mapObject, AdvancedScriptEventId.OnTileEnter, unit, area, unit.Position);
             }
 
             FireTraps(unit, cell, area, firedTraps);
@@ -43,7 +40,7 @@ public static partial class AppSupportFunctions
     {
         var area = mapObject.Area;
         List<MapObject> firedTraps = [];
-        foreach (var cell in mapObject.Footprint)
+        foreach (var cell in Footprint.Of(mapObject))
         {
             FireTraps(mapObject, cell, area, firedTraps);
         }
@@ -60,7 +57,11 @@ public static partial class AppSupportFunctions
 
     private static void Relocate(MapObject unit, GridCell position, MapArea? newMap)
     {
-        RemoveFromCells(unit);
+        if (unit.MapAreaRef is { } oldArea)
+        {
+            RemoveFromTiles(unit, oldArea);
+        }
+
         unit.Position = position;
         if (newMap is not null)
         {
@@ -69,11 +70,11 @@ public static partial class AppSupportFunctions
             newMap.MapObjects.Add(unit);
         }
 
-        AddToCells(unit);
+        AddToTiles(unit, unit.Area);
     }
 
     /// <summary>A copy of a cell's objects, as the scripts that are run for them may add and remove some.</summary>
-    private static MapObject[] SnapshotOf(GridCell cell, MapArea area) => TilesAt(cell, area)?.ToArray() ?? [];
+    private static MapObject[] SnapshotOf(GridCell cell, MapArea area) => [.. ObjectsAt(cell, area)];
 
     private static void FireTraps(MapObject unit, GridCell cell, MapArea area, List<MapObject> firedTraps)
     {
@@ -85,7 +86,7 @@ public static partial class AppSupportFunctions
             {
                 firedTraps.Add(trap);
                 trap.IsHidden = false;
-                RaiseAt(trap.GetComponent<ScriptComponent>(), AdvancedScriptEventId.OnTrigger, unit, area, trap.Position);
+                RaiseOn(trap, AdvancedScriptEventId.OnTrigger, unit, area, trap.Position);
             }
         }
     }
@@ -94,7 +95,9 @@ public static partial class AppSupportFunctions
     {
         foreach (var subscriber in unit.Subscribers.ToArray())
         {
-            RaiseAt(subscriber, AdvancedScriptEventId.OnMove, unit, unit.MapAreaRef ?? area, unit.Position);
+            subscriber.ClearValues(unit, unit.MapAreaRef ?? area);
+            subscriber.TargetLocations.Add(unit.Position);
+            subscriber.RaiseEvent(AdvancedScriptEventId.OnMove);
         }
 
         unit.IsBlockingAttacksThisTurn = false;

@@ -25,7 +25,7 @@ public static partial class AppSupportFunctions
 
     public static void AdvanceTurn()
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         session.Turn++;
         session.Data.PartyMovesMadeThisTurn = 1;
         session.Data.IsRetaliationAttack = false;
@@ -41,7 +41,7 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        RefreshCharactersAndSpells(session.Map);
+        RefreshCharactersAndSpells(session.CurrentMap);
         session.Data.ActiveMapObject = session.HeroTurnRef;
         ConsiderIntervention(session);
         ChooseFirstHero(session);
@@ -57,7 +57,7 @@ public static partial class AppSupportFunctions
         Ports.Audio.PlaySfx(SoundId.MorthainInterventionAmbient);
         Ports.Audio.PlaySfx(SoundId.MorthainInterventionSpecial);
 
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         session.State = InGameStateId.MorthainInterventionFadeIn;
         session.Morthain.InterventionId = id;
         session.Morthain.InterventionHeroes.Clear();
@@ -157,7 +157,7 @@ public static partial class AppSupportFunctions
             && session.State == InGameStateId.None
             && session.Turn % TurnsBetweenAutosaves == 0)
         {
-            StateSaveLoading.Save(session.Map, checkpoint.SaveFileName + "_state");
+            StateSaveLoading.Save(session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
             checkpoint.SaveLiveDataToVariables();
             checkpoint.SaveToDisk();
         }

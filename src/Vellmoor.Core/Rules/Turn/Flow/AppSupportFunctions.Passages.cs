@@ -12,7 +12,7 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         session.Morthain.LastTurnIntervened = session.Turn;
 
         // A destination that leads somewhere itself is a doorway: it is revealed, and one arrives in front of it.
@@ -34,7 +34,7 @@ public static partial class AppSupportFunctions
     /// <summary>Takes a hero out of the dungeon. The mission is won when no living hero is left behind.</summary>
     public static void HeroEnterStairs(MapObject hero, MapObject? tile)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         Ports.Audio.PlaySfx(SoundId.LevelComplete);
         hero.IsExitedDungeon = true;
         hero.IsHidden = true;
@@ -43,7 +43,7 @@ public static partial class AppSupportFunctions
         {
             session.HeroTurnRef = session.Data.ActiveMapObject = null;
             session.State = InGameStateId.VictoryScreen;
-            session.Map.Script.RaiseEvent(AdvancedScriptEventId.OnEnd);
+            session.CurrentMap.Script.RaiseEvent(AdvancedScriptEventId.OnEnd);
             session.Data.GameEnded = true;
             return;
         }
@@ -82,9 +82,9 @@ public static partial class AppSupportFunctions
         var around = from dy in Enumerable.Range(-1, 3)
                      from dx in Enumerable.Range(-1, 3)
                      select cell + new GridCell(dx, dy);
-        return around.Prepend(cell).FirstOrDefault(other => area.Contains(other) && !IsTilePathBlocked(area, other), cell);
+        return around.Prepend(cell).FirstOrDefault(other => IsCellInArea(other, area) && !IsTilePathBlocked(area, other), cell);
     }
 
     private static bool IsLocalPlayersHero(MapObject unit) =>
-        AppData.CurrentSession.HeroRefs.IndexOf(unit) == AppData.NetworkScript.MyPlayer?.PlayerIndex;
+        AppData.Game.HeroRefs.IndexOf(unit) == AppData.NetworkScript.MyPlayer?.PlayerIndex;
 }

@@ -11,7 +11,7 @@ public static partial class AppSupportFunctions
 
     private static void TakePickup(MapObject hero, MapObject pickup)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         if (pickup.LearnHero is { Length: > 0 } users && !users.Contains(hero.Id))
         {
             ScriptComponent.CharacterTalk(hero, UnusablePickupLines[session.Random.Next(0, UnusablePickupLines.Length)]);
@@ -57,8 +57,8 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        AppData.CurrentSession.Score += ScorePerGoldPiece * gold;
-        AppData.CurrentSession.PartyGold += gold;
+        AppData.Game.Score += ScorePerGoldPiece * gold;
+        AppData.Game.PartyGold += gold;
         Ports.Audio.PlaySfx(SoundId.PickupGold);
         Ports.MapView.PlayNewTextEffect($"+{gold} gold pieces", hero.Position);
     }
@@ -66,7 +66,7 @@ public static partial class AppSupportFunctions
     private static void ActivatePickup(MapObject hero, MapObject pickup)
     {
         pickup.IsHidden = true;
-        RaiseAt(pickup.GetComponent<ScriptComponent>(), AdvancedScriptEventId.OnTrigger, hero, hero.Area, hero.Position);
-        AppData.CurrentSession.Score += ActivatedPickupScore;
+        RaiseOn(pickup, AdvancedScriptEventId.OnTrigger, hero, hero.Area, hero.Position);
+        AppData.Game.Score += ActivatedPickupScore;
     }
 }

@@ -3,14 +3,14 @@ namespace Vellmoor.Core.Rules.World;
 // Rules of the turn that nothing calls yet.
 public static partial class AppSupportFunctions
 {
-    public static void PromoteToLeader(MapObject mapObject) => AppData.CurrentSession.LeaderHeroRef = mapObject;
+    public static void PromoteToLeader(MapObject mapObject) => AppData.Game.LeaderHeroRef = mapObject;
 
     /// <summary>True, despite the name, when the object does not have the turn.</summary>
-    public static bool IsMultiplayerHeroTurn(MapObject mapObject) => mapObject != AppData.CurrentSession.HeroTurnRef;
+    public static bool IsMultiplayerHeroTurn(MapObject mapObject) => mapObject != AppData.Game.HeroTurnRef;
 
     public static void StartGameEvent(GameEventId id, SubGameEventId subEventId)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         session.State = InGameStateId.GameEvent;
         if (id == GameEventId.Morthan && subEventId == SubGameEventId.MorthainEnterDungeon)
         {

@@ -30,7 +30,7 @@ public static partial class AppSupportFunctions
         (TileInteractionId.ReturnVillage, (tile, hero) =>
             tile.Type == MapObjectType.StairsVillage && IsBeside(tile, hero)),
         (TileInteractionId.Interact, (tile, _) =>
-            tile.IsInteract && tile.InteractFrom == AppData.CurrentSession.HeroTurnRef?.Position),
+            tile.IsInteract && tile.InteractFrom == AppData.Game.HeroTurnRef?.Position),
         (TileInteractionId.Jumb, (tile, _) =>
             tile.Type == MapObjectType.FallingFloor),
     ];
@@ -47,10 +47,10 @@ public static partial class AppSupportFunctions
         MapObject hero, GridCell location, out MapObject? tile, out bool inSight, out bool inRange)
     {
         (tile, inSight, inRange) = (null, true, true);
-        var data = AppData.CurrentSession.Data;
+        var data = AppData.Game.Data;
         if (hero == data.ActiveMapObject && data.SpellToCast is { } spell)
         {
-            return CanSpellBeCasted(data.SpellTargets ?? [], hero, spell, out inRange, out inSight)
+            return CanSpellBeCasted(data.SpellTargets, hero, spell, out inRange, out inSight)
                 ? TileInteractionId.CastSpell
                 : TileInteractionId.None;
         }
@@ -94,7 +94,7 @@ public static partial class AppSupportFunctions
     }
 
     private static bool CanTakeOverFrom(MapObject hero, MapObject other) =>
-        AppData.CurrentSession is { IsMultiplayer: false, Ruleset.AutoselectNextCharacter: false } session
+        AppData.Game is { IsMultiplayer: false, Ruleset.AutoselectNextCharacter: false } session
         && other.Type == MapObjectType.Character
         && other != hero
         && AreFriends(other, hero)

@@ -19,13 +19,13 @@ public static partial class AppSupportFunctions
     /// </summary>
     public static void CharacterHasMadeHisMove(MapObject hero, int actionPointsCost = 0, bool ignoreBacktrack = false)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         if (session.State != InGameStateId.None || hero.ActionsRemaining > 0)
         {
             return;
         }
 
-        session.Data.SpellTargets = null;
+        session.Data.SpellTargets = [];
         session.Data.SpellToCast = null;
         session.Data.SpellHolderToCast = null;
         if ((!ignoreBacktrack && TryStepBack(hero)) || session.HeroRefs.TrueForAll(other => other.IsExitedDungeon))
@@ -41,7 +41,7 @@ public static partial class AppSupportFunctions
 
     public static void FindOutWhosPlayingNextAfterDialogue()
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         session.Data.DialogueIsApproved = false;
         if (session.Data.GameEnded)
         {
@@ -68,7 +68,7 @@ public static partial class AppSupportFunctions
     /// <summary>Gives the lead, and with it the turn, to the first hero in play who can lead.</summary>
     public static void SearchForNewLeader()
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         session.LeaderHeroRef = LeaderIds
             .SelectMany(id => session.HeroRefs.Where(hero => hero.Id == id && hero.IsInPlay))
             .FirstOrDefault();
@@ -85,19 +85,19 @@ public static partial class AppSupportFunctions
     /// <summary>False only while the hero of another player has the turn.</summary>
     public static bool IsMultiplayerHeroTurnForPlayerIndex(int playerIndex)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         var owner = session.HeroTurnRef is { } hero ? session.HeroRefs.IndexOf(hero) : -1;
         return owner < 0 || owner == playerIndex;
     }
 
     /// <summary>Whether the skull of fate is this player's to roll. The first player rolls for a stranger.</summary>
     public static bool IsMultiplayerHeroSummonedForSkullofFate(int playerIndex) =>
-        AppData.CurrentSession is { Morthain.InterventionHeroes: [var summoned, ..] } session
+        AppData.Game is { Morthain.InterventionHeroes: [var summoned, ..] } session
         && playerIndex == Math.Max(session.HeroRefs.IndexOf(summoned), 0);
 
     /// <summary>Whether the player leads and the other heroes act by themselves. Never online: it is an option.</summary>
     internal static bool IsPartyFollowingLeader() =>
-        AppData.CurrentSession is { IsMultiplayer: false, Data.SelectedHeroes.Count: > 0 }
+        AppData.Game is { IsMultiplayer: false, Data.SelectedHeroes.Count: > 0 }
         && AppData.Settings.IsEnabled(GameSettingsOptionId.AutofollowEnabled);
 
     private static bool CanStillAct(MapObject hero) => hero.ActionsRemaining > 0 && hero.IsInPlay && IsAbleToMove(hero);
@@ -128,7 +128,7 @@ public static partial class AppSupportFunctions
 
     private static bool TryStepBack(MapObject hero)
     {
-        var session = AppData.CurrentSession;
+        var session = AppData.Game;
         if (!HoldsAnotherHero(hero.Position, hero) || FindWayBack(hero, session.Data.LastPathHeroMoved) is not [_, ..] way)
         {
             return false;

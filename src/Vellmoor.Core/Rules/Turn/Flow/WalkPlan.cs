@@ -10,7 +10,7 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
     /// <summary>Plans the walk to a cell other than the hero's own; null when the way is blocked.</summary>
     public static WalkPlan? Find(MapObject hero, GridCell cell)
     {
-        if (!hero.Area.Contains(cell) || IsObstacleBeside(hero, cell))
+        if (!AppSupportFunctions.IsCellInArea(cell, hero.Area) || IsObstacleBeside(hero, cell))
         {
             return null;
         }
@@ -34,8 +34,6 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
         return walk;
     }
 
-    internal static GridCell CellOf(PathFinderNode node, MapArea area) => new(node.X + area.X, node.Y + area.Y);
-
     private static bool IsObstacleBeside(MapObject hero, GridCell cell) =>
         GridCell.Distance(hero.Position, cell) == 1 && AppSupportFunctions.IsTilePathBlocked(hero.Area, cell);
 
@@ -53,7 +51,7 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
             : SidesOfEnemy.Select(side => cell + side).Where(side => IsSafeToStandOn(hero.Area, side));
 
     private static bool IsSafeToStandOn(MapArea area, GridCell cell) =>
-        area.Contains(cell)
+        AppSupportFunctions.IsCellInArea(cell, area)
         && !AppSupportFunctions.IsTilePathBlocked(area, cell)
         && !AppSupportFunctions.TileHasVisibleUndisarmedTrap(cell, area);
 
@@ -66,10 +64,10 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
 
     private static WalkPlan? FindToLargeObject(MapObject hero, GridCell cell)
     {
-        var large = AppSupportFunctions.TilesAt(cell, hero.Area)?.Where(tile => tile.Size.X > 1 || tile.Size.Y > 1) ?? [];
-        foreach (var mapObject in large)
+        var objects = AppSupportFunctions.TilesAt(cell, hero.Area) ?? [];
+        foreach (var mapObject in objects.Where(tile => tile.Size.X > 1 || tile.Size.Y > 1))
         {
-            foreach (var part in mapObject.Footprint)
+            foreach (var part in Footprint.Of(mapObject))
             {
                 if (Search(hero, part, ignoreDynamicObjects: false) is { } cells)
                 {
@@ -86,7 +84,7 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
     {
         AppSupportFunctions.FindAStarPathBetweenTiles(
             hero.Area, hero, goal, hero.Position, false, hero.MovesRemaining, ignoreDynamicObjects, out var path, false);
-        return path?.Skip(1).Select(node => CellOf(node, hero.Area)).ToList();
+        return path?.Skip(1).Select(node => node.ToWorldCell(hero.Area)).ToList();
     }
 
     /// <summary>A walk too long for one action gives way to the direct one, if that ends nearer or is in reach.</summary>

@@ -3,98 +3,98 @@ namespace Vellmoor.Core.Rules.Turn;
 // The player's answers while the game waits: the next line of a dialogue, the skull of fate.
 public partial class AppFunctions
 {
+    private const string WizardName = "Morthain";
+
     /// <summary>The skull wins or loses two, three or four times this much gold.</summary>
     private const int SkullGoldStep = 10;
 
     public static void ContinueDialogue()
     {
-        var session = AppData.CurrentSession;
-        var data = session.Data;
-        if (session.State != InGameStateId.Dialogue
-            || data.DialogueSpeeches.ElementAtOrDefault(data.DialogueSpeechIndex) is not { } line)
+        if (Session.State != InGameStateId.Dialogue
+            || Data.DialogueSpeeches.ElementAtOrDefault(Data.DialogueSpeechIndex) is not { } line)
         {
             return;
         }
 
         do
         {
-            CloseDialogueLine(session, line);
-            if (++data.DialogueSpeechIndex >= data.DialogueSpeeches.Count)
+            CloseDialogueLine(line);
+            if (++Data.DialogueSpeechIndex >= Data.DialogueSpeeches.Count)
             {
-                EndDialogue(session);
+                EndDialogue();
                 return;
             }
 
-            line = data.DialogueSpeeches[data.DialogueSpeechIndex];
+            line = Data.DialogueSpeeches[Data.DialogueSpeechIndex];
         }
-        while (!TryTurnToSpeaker(session, line));
+        while (!TryTurnToSpeaker(line));
 
-        data.TextTyper.Start(line.Text);
+        Data.TextTyper.Start(line.Text);
     }
 
     public static void SkipDialogue()
     {
-        var session = AppData.CurrentSession;
-        if (session.State == InGameStateId.Dialogue)
+        if (Session.State == InGameStateId.Dialogue)
         {
-            session.Data.SkipDialogue = true;
+            Data.SkipDialogue = true;
         }
     }
 
     /// <summary>Rolls the skull of fate. It is rolled once: a further tap while its result shows does nothing.</summary>
     public static void RollSkull()
     {
-        var session = AppData.CurrentSession;
-        if (session.State is not (InGameStateId.MorthainInterventionRollSkull or InGameStateId.RollSkullEvent))
+        if (Session.State is not (InGameStateId.MorthainInterventionRollSkull or InGameStateId.RollSkullEvent))
         {
             return;
         }
 
-        DecideIntervention(session);
-        session.Morthain.GoldChange = SkullGoldStep * session.Random.Next(1, 4) + SkullGoldStep;
-        session.State = session.State == InGameStateId.RollSkullEvent
+        DecideIntervention();
+        Session.Morthain.GoldChange = SkullGoldStep * Session.Random.Next(1, 4) + SkullGoldStep;
+        Session.State = Session.State == InGameStateId.RollSkullEvent
             ? InGameStateId.RollSkullEventCompleted
             : InGameStateId.MorthainInterventionRollSkullProccessingResults;
         Ports.Audio.PlaySfx(SoundId.SkullClick);
     }
 
-    private static void DecideIntervention(GameSession session)
+    private static void DecideIntervention()
     {
-        var wizard = session.Morthain;
+        var wizard = Session.Morthain;
         if (wizard.InterventionId == MorthainInterventionId.Custom)
         {
-            session.Data.Script?.RaiseEvent(AdvancedScriptEventId.SkullRollCompleted);
-            session.Data.Script = null;
+            Data.Script?.RaiseEvent(AdvancedScriptEventId.SkullRollCompleted);
+            Data.Script = null;
             return;
         }
 
         var table = wizard.IntervetionTable;
         wizard.InterventionId =
-            table.Count == 0 ? MorthainInterventionId.None : table[session.Random.Next(0, table.Count)];
+            table.Count == 0 ? MorthainInterventionId.None : table[Session.Random.Next(0, table.Count)];
     }
 
-    private static void CloseDialogueLine(GameSession session, SpeechTextData line)
+    private static bool IsNarrated(SpeechTextData line) => line.MapObjectName is null or "" or WizardName;
+
+    private static void CloseDialogueLine(SpeechTextData line)
     {
         Ports.Audio.PlaySfx(SoundId.Tick);
-        if (IsWizardLine(line))
+        if (IsNarrated(line))
         {
-            session.Morthain.Speech(null);
+            Session.Morthain.Speech(null);
             return;
         }
 
-        session.Data.LastSpeaker = AppHelpers.FindGlobalMapObjectWithName(session.Map, line.MapObjectName);
-        session.Data.LastSpeaker?.DialogueText = null;
+        Data.LastSpeaker = FindSpeaker(line);
+        Data.LastSpeaker?.DialogueText = null;
     }
 
     /// <summary>False when the line's speaker is dead or gone, so that the line is passed over.</summary>
-    private static bool TryTurnToSpeaker(GameSession session, SpeechTextData line)
+    private static bool TryTurnToSpeaker(SpeechTextData line)
     {
-        if (IsWizardLine(line))
+        if (IsNarrated(line))
         {
             return true;
         }
 
-        if (AppHelpers.FindGlobalMapObjectWithName(session.Map, line.MapObjectName) is not { IsDead: false } speaker)
+        if (FindSpeaker(line) is not { IsDead: false } speaker)
         {
             return false;
         }
@@ -104,14 +104,14 @@ public partial class AppFunctions
         return true;
     }
 
-    private static void EndDialogue(GameSession session)
+    private static void EndDialogue()
     {
-        session.State = InGameStateId.None;
+        Session.State = InGameStateId.None;
         AppSupportFunctions.FindOutWhosPlayingNextAfterDialogue();
 
         // Cleared first, as the script may hand itself over again.
-        var script = session.Data.Script;
-        session.Data.Script = null;
+        var script = Data.Script;
+        Data.Script = null;
         script?.RaiseEvent(AdvancedScriptEventId.OnEndDialogue);
     }
 }

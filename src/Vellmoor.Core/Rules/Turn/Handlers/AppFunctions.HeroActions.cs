@@ -7,19 +7,18 @@ public partial class AppFunctions
     private const int JumpFailed = 1;
 
     /// <summary>The save thread is reading the map. Nothing is saved online, so it can hold up no peer there.</summary>
-    private static bool IsMapBeingSaved => StateSaveLoading.IsSaving && !AppData.CurrentSession.IsMultiplayer;
+    private static bool IsMapBeingSaved => StateSaveLoading.IsSaving && !Session.IsMultiplayer;
 
     public static void EndofTurn()
     {
-        var session = AppData.CurrentSession;
-        if (IsMapBeingSaved || session.State != InGameStateId.None)
+        if (IsMapBeingSaved || Session.State != InGameStateId.None)
         {
             return;
         }
 
-        if (session.IsMultiplayer || AppSupportFunctions.IsPartyFollowingLeader())
+        if (Session.IsMultiplayer || AppSupportFunctions.IsPartyFollowingLeader())
         {
-            if ((session.IsMultiplayer ? session.HeroTurnRef : session.LeaderHeroRef) is { } hero)
+            if ((Session.IsMultiplayer ? Session.HeroTurnRef : Session.LeaderHeroRef) is { } hero)
             {
                 ForfeitTurn(hero);
             }
@@ -27,12 +26,12 @@ public partial class AppFunctions
             return;
         }
 
-        foreach (var hero in session.HeroRefs)
+        foreach (var hero in Session.HeroRefs)
         {
             ForfeitTurn(hero);
-            if (session.State == InGameStateId.ChangeCharacterTurn)
+            if (Session.State == InGameStateId.ChangeCharacterTurn)
             {
-                session.State = InGameStateId.None;
+                Session.State = InGameStateId.None;
             }
         }
     }
@@ -45,7 +44,7 @@ public partial class AppFunctions
         }
 
         var caster = variablesInput.First<MapObject>();
-        if (AppData.CurrentSession.State != InGameStateId.None
+        if (Session.State != InGameStateId.None
             || !AppSupportFunctions.IsAbleToCastSpells(caster)
             || caster.ActionsRemaining < 1)
         {
@@ -55,7 +54,7 @@ public partial class AppFunctions
 
         var power = variablesInput.Second<SpecialPowerComponent>();
         var targets = (GridCell[]?)variablesInput.ObjectSlot3;
-        var holder = (ItemHolder?)variablesInput.ObjectSlot4;
+        var holder = Variables.Required<ItemHolder>(variablesInput.ObjectSlot4);
         if (!AppSupportFunctions.CastSpell(caster, targets, power, holder, !power.MustBeInRange))
         {
             return;
@@ -94,15 +93,14 @@ public partial class AppFunctions
     /// <summary>Takes the hero of a player who has left the match out of play.</summary>
     public static void PlayerLeftGame(Variables variablesInput)
     {
-        if (AppData.Session is not { } session
-            || session.HeroRefs.ElementAtOrDefault(variablesInput.Byte1) is not
-                { IsDead: false, IsExitedDungeon: false, IsHidden: false } hero)
+        if (AppData.Session?.HeroRefs.ElementAtOrDefault(variablesInput.Byte1)
+            is not { IsInPlay: true, IsHidden: false } hero)
         {
             return;
         }
 
         AppSupportFunctions.KillCharacter(hero, null);
-        if (hero == session.HeroTurnRef)
+        if (hero == Session.HeroTurnRef)
         {
             ForfeitTurn(hero);
         }
@@ -110,8 +108,7 @@ public partial class AppFunctions
 
     private static void ForfeitTurn(MapObject hero)
     {
-        hero.ActionsRemaining = 0;
-        hero.MovesRemaining = 0;
+        Exhaust(hero);
         AppSupportFunctions.CharacterHasMadeHisMove(hero);
     }
 }

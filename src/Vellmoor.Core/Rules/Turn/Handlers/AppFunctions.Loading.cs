@@ -47,7 +47,7 @@ public partial class AppFunctions
         var checkpoint = AppData.Checkpoint ?? BeginCampaign(session);
         if (checkpoint.IsInVillage)
         {
-            session.HeroRefs.AddRange(checkpoint.Heroes.Select(AppSupportFunctions.RestoreHero));
+            session.HeroRefs.AddRange(checkpoint.Heroes.Select(RestoreHero));
             EnterVillage(session, checkpoint.Gold, checkpoint.Score);
         }
         else
@@ -72,8 +72,7 @@ public partial class AppFunctions
             var hero = AppSupportFunctions.CreateHeroCharacter(record.Id);
             hero.IsHidden = hero.IsDead = false;
             hero.Health = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, hero);
-            AppSupportFunctions.RestoreItems(
-                hero, record.Items.Select(item => (item.Id, item.Slot, item.SlotIndex, item.Count)));
+            RestoreItems(hero, record.Items);
             session.HeroRefs.Add(hero);
         }
 
@@ -86,7 +85,7 @@ public partial class AppFunctions
     public static void ReturnLastCheckpoint()
     {
         AppData.State = AppState.Game;
-        AppData.CurrentSession.State = InGameStateId.LoadCheckpoint;
+        Session.State = InGameStateId.LoadCheckpoint;
         Ports.Shell.InstantBlack();
     }
 
@@ -94,13 +93,13 @@ public partial class AppFunctions
     {
         var checkpoint = AppData.Checkpoint = new CheckpointData
         {
-            SaveFileName = AppData.CheckpointNewSave,
+            SaveFileName = AppData.CheckpointNewSave ?? throw new InvalidOperationException("No save slot is chosen."),
             AdventureId = FirstAdventureId,
             MapAreaId = "",
             Turn = 0,
             MaxTurns = session.MaxTurns,
         };
-        AppData.AdventureXml = AppHelpers.LoadXmlFromPackagedContents("Content/Adventures/" + FirstAdventureId);
+        AppData.AdventureXml = AppHelpers.LoadXmlFromPackagedContents(AdventuresFolder + FirstAdventureId);
 
         var hero = AppSupportFunctions.CreateHeroCharacter(FirstHeroId);
         AppSupportFunctions.CreateHolderPower(FirstPowerId, hero);
@@ -112,10 +111,36 @@ public partial class AppFunctions
         return checkpoint;
     }
 
+    private static MapObject RestoreHero(CheckpointHeroData record)
+    {
+        var hero = AppSupportFunctions.CreateHeroCharacter(record.Id);
+        hero.IsDead = record.IsDead;
+        hero.IsHidden = record.IsHidden;
+        hero.Health = record.Health;
+        RestoreItems(hero, record.Items);
+        return hero;
+    }
+
+    private static void RestoreItems(MapObject hero, IEnumerable<CheckpointItemData> records)
+    {
+        // The powers that came with the template must stop listening too, or they would hear every move twice.
+        hero.Items.Clear();
+        hero.Subscribers.Clear();
+        foreach (var record in records)
+        {
+            if (AppSupportFunctions.CreateHolderPower(record.Id, hero) is { } holder)
+            {
+                holder.Slot = record.Slot;
+                holder.Index = record.SlotIndex;
+                holder.Stack = record.Count;
+            }
+        }
+    }
+
     private static void SeedFromClock(GameSession session)
     {
-        session.Random = new CustomRandom(Time.NextSeed());
-        session.LevelGeneratorRandom = new CustomRandom(Time.NextSeed());
+        session.Random = new CustomRandom(Time.ClockSeed);
+        session.LevelGeneratorRandom = new CustomRandom(Time.ClockSeed);
     }
 
     private static void EnterLevel(GameSession session)

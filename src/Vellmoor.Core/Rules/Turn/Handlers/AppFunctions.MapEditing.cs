@@ -16,14 +16,23 @@ public partial class AppFunctions
         (variablesOutput, resultOutput) = (new Variables { ObjectSlot1 = created }, FunctionResultId.Succesfull);
     }
 
-    public static void DestroyMapObject(Variables variablesInput) =>
-        AppSupportFunctions.RemoveFromArea(variablesInput.First<MapObject>());
+    public static void DestroyMapObject(Variables variablesInput)
+    {
+        if (variablesInput.First<MapObject>() is { MapAreaRef: { } area } mapObject)
+        {
+            AppSupportFunctions.RemoveFromArea(mapObject, area);
+        }
+    }
 
     /// <summary>Removes the objects whose top-left cell is the given one.</summary>
-    public static void ClearTile(Variables variablesInput) =>
-        variablesInput.First<MapArea>().MapObjects
-            .FindAll(mapObject => mapObject.Position == variablesInput.GridCellSlot1)
-            .ForEach(AppSupportFunctions.RemoveFromArea);
+    public static void ClearTile(Variables variablesInput)
+    {
+        var area = variablesInput.First<MapArea>();
+        foreach (var mapObject in area.MapObjects.FindAll(other => other.Position == variablesInput.GridCellSlot1))
+        {
+            AppSupportFunctions.RemoveFromArea(mapObject, area);
+        }
+    }
 
     public static void CreateRandomMap(
         Variables variablesInput,

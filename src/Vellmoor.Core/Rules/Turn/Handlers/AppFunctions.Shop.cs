@@ -23,7 +23,7 @@ public partial class AppFunctions
             return;
         }
 
-        AppData.CurrentSession.PartyGold += GetSalePrice(holder);
+        Session.PartyGold += GetSalePrice(holder);
         holder.Stack = PowerOf(holder.Object).IsBulk ? 0 : holder.Stack - 1;
         if (holder.Stack <= 0)
         {
@@ -45,16 +45,15 @@ public partial class AppFunctions
 
     private static FunctionResultId Purchase(MapObject hero, GameObject ware)
     {
-        var session = AppData.CurrentSession;
         var power = PowerOf(ware);
-        if (session.PartyGold < power.Gold)
+        if (Session.PartyGold < power.Gold)
         {
             return FunctionResultId.NotEnoughGold;
         }
 
         if (AppSupportFunctions.CreateHolderPower(ware.Id, hero) is { } holder)
         {
-            session.PartyGold -= power.Gold;
+            Session.PartyGold -= power.Gold;
             if (power.IsBulk)
             {
                 holder.Stack = AppConstants.MaxStackPerPower;

@@ -94,13 +94,34 @@ public partial class AppFunctions
         }
 
         hero.Items.Remove(holder);
-        var drop = AppSupportFunctions.CreateMapObjectFromTemplate("PowerDrop", hero.Area, cell);
+        var drop = AppSupportFunctions.CreateMapObjectFromTemplate("PowerDrop", null, cell);
         drop.DropId = holder.Object.Id;
         if (AppData.Templates.FindTemplate("GameObject", holder.Object.Id) is { } template)
         {
-            AppSupportFunctions.DressDrop(drop, template);
+            DressDrop(drop, template);
         }
 
+        // It joins the area only now, as its size decides which cells list it.
+        AppSupportFunctions.AddToArea(drop, hero.Area);
         Ports.MapView.OnCreateMapObject(drop);
+    }
+
+    private static void DressDrop(MapObject drop, XmlData template)
+    {
+        drop.Image = template.GetValue("Image");
+        drop.DisplayName = template.GetValue("DisplayName");
+        foreach (var visual in template.Children.Where(child => child.Type == nameof(VisualComponent)))
+        {
+            drop.DrawOffset = new Vector2(visual.GetValue("DrawOffset"));
+            if (visual.GetValue("Size") is { } size)
+            {
+                drop.Size = new GridCell(size);
+            }
+
+            if (visual.GetValue("RenderAngle") is { } angle)
+            {
+                drop.RenderAngle = int.Parse(angle);
+            }
+        }
     }
 }

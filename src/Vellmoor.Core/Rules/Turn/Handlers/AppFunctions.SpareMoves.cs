@@ -5,7 +5,7 @@ public partial class AppFunctions
 {
     public static void CompleteCharacterTurn(Variables variablesInput)
     {
-        if (variablesInput.ObjectSlot1 is MapObject hero && hero == AppData.CurrentSession.HeroTurnRef)
+        if (variablesInput.ObjectSlot1 is MapObject hero && hero == Session.HeroTurnRef)
         {
             ForfeitTurn(hero);
         }
@@ -80,13 +80,13 @@ public partial class AppFunctions
         (variablesOutput, resultOutput) = (null, FunctionResultId.Unknown);
         if (resultInput != FunctionResultId.Succesfull)
         {
-            AppData.CurrentSession.State = InGameStateId.BeginMonstersTurn;
+            Session.State = InGameStateId.BeginMonstersTurn;
             return;
         }
 
         var unit = variablesInput.First<MapObject>();
         var path = Variables.Required<List<PathFinderNode>>(variablesInput.NextVariables?.ObjectSlot1);
-        var cells = path.Skip(1).SkipLast(1).Select(node => WalkPlan.CellOf(node, unit.Area));
+        var cells = path.Skip(1).SkipLast(1).Select(node => node.ToWorldCell(unit.Area));
         AppFunctionsManager.MoveMonsterInMap(unit, [.. cells], 0, 0);
     }
 

@@ -17,7 +17,7 @@ public partial class AppFunctions
             .Sum(modifier => Math.Max(modifier.Value, 0));
         hero.Items.RemoveAll(holder => holder.Slot == EquipedSlot.Blacksmith);
 
-        var crafted = Forge(material, AppData.CurrentSession.Random);
+        var crafted = Forge(material, Session.Random);
         if (AppSupportFunctions.FindEmptySlot(EquipedSlot.Inventory, false, hero, out var index))
         {
             hero.Items.Add(new ItemHolder(crafted, EquipedSlot.Inventory, index));

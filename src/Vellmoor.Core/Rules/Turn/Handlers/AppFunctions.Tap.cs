@@ -15,22 +15,21 @@ public partial class AppFunctions
     public static void PerformActionOnTile(Variables variablesInput)
     {
         // An earlier command of the same pass may have begun a dialogue, which a walk would cut off.
-        var session = AppData.CurrentSession;
-        if (IsMapBeingSaved || session.State != InGameStateId.None)
+        if (IsMapBeingSaved || Session.State != InGameStateId.None)
         {
             return;
         }
 
         var (hero, cell) = (variablesInput.First<MapObject>(), variablesInput.GridCellSlot1);
-        session.Data.IsHeroAIControlled = false;
-        if (!hero.Area.Contains(cell))
+        Data.IsHeroAIControlled = false;
+        if (!AppSupportFunctions.IsCellInArea(cell, hero.Area))
         {
             TapToWalk(hero, cell);
             return;
         }
 
         var interaction = AppSupportFunctions.DetermineInteractionTypeWithTile(hero, cell, out var tile);
-        session.Data.ManualOverrideAllowStepToTrap |= AppSupportFunctions.TileHasVisibleUndisarmedTrap(cell, hero.Area);
+        Data.ManualOverrideAllowStepToTrap |= AppSupportFunctions.TileHasVisibleUndisarmedTrap(cell, hero.Area);
         if (IsUnarmedAgainstEnemy(hero, cell))
         {
             Ports.MapView.PlayNewTextEffect("I can't attack", hero.Position);
@@ -50,7 +49,7 @@ public partial class AppFunctions
     /// asks this first: true means that the tap has only shown its walk, and is neither to be queued nor sent.
     /// </summary>
     public static bool ShowWalkBeforeTap(MapObject hero, GridCell cell) =>
-        hero.Area.Contains(cell)
+        AppSupportFunctions.IsCellInArea(cell, hero.Area)
         && TakesAWalk(AppSupportFunctions.DetermineInteractionTypeWithTile(hero, cell, out _))
         && !IsUnarmedAgainstEnemy(hero, cell)
         && CanSetOut(hero, cell)
@@ -78,7 +77,7 @@ public partial class AppFunctions
                 SwitchToHero(tile);
                 break;
             case TileInteractionId.Attack when hero.ActionsRemaining <= 0:
-                RefuseSpentHero(hero, AppData.CurrentSession.Random.Next(0, SpentHeroLines.Length));
+                RefuseSpentHero(hero, Session.Random.Next(0, SpentHeroLines.Length));
                 break;
             case TileInteractionId.Attack:
                 AcknowledgeTap(hero, cell);
@@ -117,17 +116,16 @@ public partial class AppFunctions
 
     private static void SwitchToHero(MapObject hero)
     {
-        var session = AppData.CurrentSession;
-        session.Data.SelectedHeroes.Clear();
-        session.WrongHeroTryToActCounter = 0;
-        session.HeroTurnRef = session.Data.ActiveMapObject = session.LeaderHeroRef = hero;
+        Data.SelectedHeroes.Clear();
+        Session.WrongHeroTryToActCounter = 0;
+        Session.HeroTurnRef = Data.ActiveMapObject = Session.LeaderHeroRef = hero;
         AppData.Checkpoint?.TutorialHasSelectedWizard |= hero.Id == "Wizard";
         AppData.Checkpoint?.TutorialHasSelectedThief |= hero.Id == "DwarfHero";
     }
 
     private static void RefuseSpentHero(MapObject hero, int line)
     {
-        AppData.CurrentSession.WrongHeroTryToActCounter++;
+        Session.WrongHeroTryToActCounter++;
         ScriptComponent.CharacterTalk(hero, SpentHeroLines[line]);
     }
 
@@ -146,7 +144,7 @@ public partial class AppFunctions
         {
             ScriptComponent.CharacterTalk(hero, "Can't move there, my path is blocked!");
         }
-        else if (AppData.CurrentSession.IsMultiplayer || !ShowWalkIfUnconfirmed(hero, walk))
+        else if (Session.IsMultiplayer || !ShowWalkIfUnconfirmed(hero, walk))
         {
             StartTappedWalk(hero, walk);
         }
@@ -155,8 +153,7 @@ public partial class AppFunctions
     private static void AnswerTapOfSpentHero(MapObject hero)
     {
         // The selection is made by a double tap that other peers never hear of, so it does not count online.
-        var session = AppData.CurrentSession;
-        if (!session.IsMultiplayer && session.Data.SelectedHeroes.Count > 0)
+        if (!Session.IsMultiplayer && Data.SelectedHeroes.Count > 0)
         {
             AppSupportFunctions.CharacterHasMadeHisMove(hero);
         }
@@ -168,12 +165,6 @@ public partial class AppFunctions
 
     private static bool ShowWalkIfUnconfirmed(MapObject hero, WalkPlan walk)
     {
-        // Online, every peer must walk on the same tap, whatever its own option and dots.
-        if (AppData.CurrentSession.IsMultiplayer)
-        {
-            return false;
-        }
-
         var screen = Ports.Screen;
         var isConfirmed = screen.IsDotPathShown && screen.DotPathEndPoint == walk.Target;
         if (isConfirmed || !AppData.Settings.IsEnabled(GameSettingsOptionId.ShowPathBeforeMoving))
@@ -187,13 +178,12 @@ public partial class AppFunctions
 
     private static void StartTappedWalk(MapObject hero, WalkPlan walk)
     {
-        var session = AppData.CurrentSession;
         Ports.MapView.CreateScaleSignalOnTiles(walk.Target, hero);
-        session.State = InGameStateId.MoveHero;
-        session.Data.LastPathHeroMoved = [hero.Position, .. walk.Cells];
-        session.Data.ActiveMapObjectMovementPath = walk.Cells;
-        session.Data.MovementWaypointIndex = 0;
-        session.Data.HeroesMovingThisTurn.Clear();
+        Session.State = InGameStateId.MoveHero;
+        Data.LastPathHeroMoved = [hero.Position, .. walk.Cells];
+        Data.ActiveMapObjectMovementPath = walk.Cells;
+        Data.MovementWaypointIndex = 0;
+        Data.HeroesMovingThisTurn.Clear();
         AppData.Checkpoint?.TutorialHasUsedMoveFirsTime = true;
     }
 }

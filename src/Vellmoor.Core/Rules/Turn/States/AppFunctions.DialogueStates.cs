@@ -15,7 +15,7 @@ public partial class AppFunctions
         }
         else if (LineBeingTyped is not { } line)
         {
-            EndDialogue(Session);
+            EndDialogue();
         }
         else if (!Data.SpeechStarted)
         {
@@ -41,7 +41,7 @@ public partial class AppFunctions
     {
         Data.SpeechStarted = true;
         Data.TextTyper.Start(line.Text);
-        if (IsWizardLine(line) || FindSpeaker(line) is not { } speaker)
+        if (IsNarrated(line) || FindSpeaker(line) is not { } speaker)
         {
             return;
         }
@@ -58,7 +58,7 @@ public partial class AppFunctions
 
     private static void ShowTypedText(SpeechTextData line)
     {
-        if (IsWizardLine(line))
+        if (IsNarrated(line))
         {
             Session.Morthain.Speech(Data.TextTyper.TextTyped);
         }

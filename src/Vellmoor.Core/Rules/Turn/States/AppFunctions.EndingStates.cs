@@ -112,7 +112,7 @@ public partial class AppFunctions
         Session.State = InGameStateId.Dialogue;
         Data.DialogueSpeeches.Clear();
         Data.DialogueSpeeches.AddRange(
-            ClosingLines.Select(text => new SpeechTextData { MapObjectName = "Morthain", Text = text }));
+            ClosingLines.Select(text => new SpeechTextData { MapObjectName = WizardName, Text = text }));
         Data.DialogueSpeechIndex = 0;
         Data.SpeechStarted = false;
         Data.Script = null;

@@ -24,7 +24,7 @@ public partial class AppFunctions
 
     private static MapObject EnlistHero(CheckpointHeroData record)
     {
-        var hero = AppSupportFunctions.RestoreHero(record);
+        var hero = RestoreHero(record);
         if (Session.IsReplayingGame)
         {
             hero.Health++;

@@ -13,10 +13,6 @@ public partial class AppFunctions
     /// <summary>The state that the previous call saw.</summary>
     public InGameStateId LastState { get; private set; }
 
-    private static GameSession Session => AppData.Game;
-
-    private static GameSessionData Data => Session.Data;
-
     private static bool IsPaused => Session.SessionModeId == GameSessionModeId.Singleplayer
         && (Ports.Shell.IsPausePanelOpen || Ports.Screen.IsEncyclopediaOpen);
 
