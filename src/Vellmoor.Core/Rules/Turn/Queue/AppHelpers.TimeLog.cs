@@ -13,9 +13,9 @@ public static partial class AppHelpers
 
     public static void ReportTimeLog(string name)
     {
-        if (Log.IsDebugEnabled)
+        if (Engine.Hosting.Log.IsDebugEnabled)
         {
-            Log.Debug($"{name}: {Stopwatch.GetElapsedTime(PerfomanceTimer).TotalMilliseconds:0.###}");
+            Engine.Hosting.Log.Debug($"{name}: {Stopwatch.GetElapsedTime(PerfomanceTimer).TotalMilliseconds:0.###}");
         }
     }
 }
