@@ -15,12 +15,9 @@ public sealed partial class ScriptComponent
     public static void DetectTraps(MapObject hero)
     {
         var found = false;
-        for (var dy = -TrapDetectionCells; dy <= TrapDetectionCells; dy++)
+        foreach (var cell in Footprint.Around(hero.Position, TrapDetectionCells))
         {
-            for (var dx = -TrapDetectionCells; dx <= TrapDetectionCells; dx++)
-            {
-                found |= RevealTrapsAt(hero, hero.Position + new GridCell(dx, dy));
-            }
+            found |= RevealTrapsAt(hero, cell);
         }
 
         if (found)
@@ -34,7 +31,7 @@ public sealed partial class ScriptComponent
     {
         var area = hero.Area;
         var index = AppHelpers.GetSingleMapRelativeIndex(cell, area);
-        if (!area.Contains(cell) || !area.TilesDiscovered[index])
+        if (!Footprint.Of(area).Contains(cell) || !area.TilesDiscovered[index])
         {
             return false;
         }

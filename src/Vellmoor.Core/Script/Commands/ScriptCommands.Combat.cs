@@ -48,7 +48,7 @@ public static partial class ScriptCommands
         if (LaunchBolt(call, call.MaxBounces) is { Target: { } target } bolt)
         {
             bolt.AllowDiagonalBounce = call.AllowDiagonals;
-            bolt.BouncedTargets = [target];
+            bolt.BouncedTargets.Add(target);
         }
     }
 

@@ -51,7 +51,7 @@ public static partial class ScriptCommands
         AppSupportFunctions.PerformActionOnTile(call.Activator, call.Position, tile, interaction);
     }
 
-    private static GridCell PositionInArea(ScriptCall call) => call.Area.Contains(call.Position)
+    private static GridCell PositionInArea(ScriptCall call) => Footprint.Of(call.Area).Contains(call.Position)
         ? call.Position
         : throw new ScriptFaultException($"{call.Position} lies outside the area", "position");
 }

@@ -39,13 +39,11 @@ public static partial class ScriptCommands
 
     private static MapObject? SelectTarget(ScriptCall call, TargetAlignmentId[]? alignment)
     {
-        if (call.TargetGroup is not { } groups || TargetCell(call) is not { } cell)
+        if (call is not { TargetGroup: { } groups, Script.Activator: { } caster } || TargetCell(call) is not { } cell)
         {
             return null;
         }
 
-        // Only an alignment is judged from the activator's side: without one, an event may have no activator.
-        var caster = alignment is null ? call.Script.Activator : call.Activator;
         AppSupportFunctions.GetValidTargetFromTile(caster, cell, call.Area, alignment, groups, out var target);
         return target;
     }
