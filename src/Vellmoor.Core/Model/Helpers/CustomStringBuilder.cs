@@ -10,6 +10,8 @@ public sealed class CustomStringBuilder(int capacity)
 
     public int Length => m_ChunkLength;
 
+    public ReadOnlySpan<char> Text => m_ChunkChars.AsSpan(0, m_ChunkLength);
+
     public CustomStringBuilder Clear()
     {
         m_ChunkLength = 0;

@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Model;
 public sealed partial class MapArea
 {
     /// <summary>Every object of the area, in the order of creation.</summary>
-    public readonly List<MapObject> MapObjects = [];
+    public readonly MapObjectList MapObjects = [];
 
     public readonly List<MapRegion> Regions = [];
 
@@ -23,6 +23,4 @@ public sealed partial class MapArea
     public bool[] TilesDiscovered = [];
     public bool[] TilesVisible = [];
     public bool[] TilesWithObjects = [];
-    public bool[] tilePathIsBlocked = [];
-    public bool[] tilePathIsTraped = [];
 }

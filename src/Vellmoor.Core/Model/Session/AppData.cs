@@ -41,6 +41,7 @@ public static class AppData
     /// <summary>Puts every static of the rules back as it was at start, so that a seed replays exactly.</summary>
     public static void Reset()
     {
+        StateSaveLoading.Reset();
         NetworkScript.Disconnect();
         NetworkScript = new NetworkScriptCustomServer();
         SettingsId = HardwareSettings.PC;

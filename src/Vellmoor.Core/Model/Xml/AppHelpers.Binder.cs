@@ -32,6 +32,10 @@ public static partial class AppHelpers
     public static float ParseCultureFloat(string? text) =>
         float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
+    /// <summary>The fields of a class that an attribute's text can set.</summary>
+    internal static IEnumerable<FieldInfo> TextFieldsOf(Type type) =>
+        BindableFields(type).Values.Where(field => field.FieldType.IsEnum || Converters.ContainsKey(field.FieldType));
+
     /// <summary>Converts a text by the field's type and stores it. A type without a text form is left alone.</summary>
     public static void SetVariableFromField(FieldInfo field, object target, string text)
     {

@@ -35,6 +35,7 @@ public static partial class AppFunctionsManager
     /// <summary>Plays one frame. Whatever is queued during the pass runs in the next one.</summary>
     public static void Update(float elapsedTime, float elapsedTimeStart)
     {
+        StateSaveLoading.WaitUntilMapIsRead();
         Time = elapsedTimeStart;
         TakeCommandsOfPass();
         RunFrameCommands();

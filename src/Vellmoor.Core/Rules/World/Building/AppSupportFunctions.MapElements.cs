@@ -55,14 +55,14 @@ public static partial class AppSupportFunctions
     /// </summary>
     public static ScriptComponent? CreateScriptRefComponent(MapObject mapObject, Map map)
     {
-        if (mapObject.ScriptRefs is not { Length: > 0 } names)
+        if (mapObject.ScriptRefs.Length == 0)
         {
             return null;
         }
 
         var component = mapObject.AddComponent<ScriptComponent>();
         component.Scripts = new XmlData();
-        foreach (var name in names)
+        foreach (var name in mapObject.ScriptRefs)
         {
             var reference = map.ScriptRefs.Find(element => element.GetValue("Id") == name)
                 ?? AppData.Templates.FindTemplate("ScriptRef", name);
@@ -83,10 +83,9 @@ public static partial class AppSupportFunctions
     {
         foreach (var child in data.Children.Where(child => child.Type == "ScriptDynamicVariable"))
         {
-            foreach (var pair in child.NameValues)
+            foreach (var (name, value) in child.NameValues)
             {
-                mapObject.DynamicVariables ??= [];
-                mapObject.DynamicVariables.Add(new ScriptDynamicVariable { Name = pair.Name, Value = pair.Value });
+                mapObject.DynamicVariables.Add(new ScriptDynamicVariable(name, value));
             }
         }
     }
@@ -102,7 +101,7 @@ public static partial class AppSupportFunctions
     private static MapObject? CreateDocumentObject(XmlData data, Map map)
     {
         var mapObject = new MapObject { XmlData = data };
-        if (data.GetValue("Id") is not { } id || AppData.Templates.FindTemplate("MapObject", id) is not { } template)
+        if (AppData.Templates.FindTemplate("MapObject", data.GetValue("Id")) is not { } template)
         {
             return null;
         }
@@ -132,7 +131,7 @@ public static partial class AppSupportFunctions
     private static ScriptCounter CreateCounter(XmlData data)
     {
         var counter = Bound(new ScriptCounter(), data);
-        counter.Script = new ScriptComponent { Scripts = data.Children.FirstOrDefault() };
+        counter.Script.Scripts = data.Children.FirstOrDefault();
         return counter;
     }
 

@@ -57,7 +57,7 @@ public static partial class AppSupportFunctions
     /// <remarks>The request may come from a peer, so one that names no hero or no player is ignored.</remarks>
     public static void ChangeCharacterForPlayerDynamically(byte playerIndexWhoSendThis, string? ovverideCharacterId)
     {
-        var session = AppData.Session;
+        var session = AppData.Game;
         if (session.HeroRefs.ElementAtOrDefault(playerIndexWhoSendThis) is not { MapAreaRef: { } area } oldHero
             || CreateMultiplayerCharacter(ovverideCharacterId ?? NextMultiplayerHeroId(oldHero)) is not { } newHero)
         {
@@ -94,7 +94,7 @@ public static partial class AppSupportFunctions
 
     private static XmlData RequireMapObjectTemplate(string id) =>
         AppData.Templates.FindTemplate("MapObject", id)
-        ?? throw new InvalidOperationException($"There is no map object template \"{id}\".");
+        ?? throw new ContentException($"There is no map object template \"{id}\".");
 
     /// <summary>In the editor, a new object replaces those of its own layer that it covers.</summary>
     private static void QueueRemovalOfCoveredObjects(MapObject mapObject, MapArea area)

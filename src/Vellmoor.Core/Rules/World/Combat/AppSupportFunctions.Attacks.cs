@@ -9,7 +9,7 @@ public static partial class AppSupportFunctions
     /// <summary>Hands an attack to the state machine: as a battle at once, or as a projectile first.</summary>
     public static void LaunchAttackOnTile(MapObject attacker, MapObject defender)
     {
-        var data = AppData.Session.Data;
+        var data = AppData.Game.Data;
         data.Attacker = attacker;
         data.AttackDamageType = attacker.DamageType;
         data.IsDefaultAttack = true;
@@ -18,7 +18,7 @@ public static partial class AppSupportFunctions
         data.AttackSkullsExtra = 0;
         if (attacker.AttackType == AttackType.Melee)
         {
-            AppData.Session.State = InGameStateId.BattleAttack;
+            AppData.Game.State = InGameStateId.BattleAttack;
         }
         else
         {
@@ -29,7 +29,7 @@ public static partial class AppSupportFunctions
     /// <summary>Lets the first defender strike back, if it lives, stands next to the attacker and has the blade.</summary>
     public static void AttemptRetaliationAttack()
     {
-        var data = AppData.Session.Data;
+        var data = AppData.Game.Data;
         if (data is { Attacker: { } attacker, Defenders: [{ RetaliationBlade: true, IsDead: false } defender, ..] }
             && IsInAttackDistance(defender, attacker))
         {
@@ -85,7 +85,7 @@ public static partial class AppSupportFunctions
             TimeCreated = AppFunctionsManager.Time,
             TimeLength = ProjectileSecondsPerCell * MathF.Sqrt((flight.X * flight.X) + (flight.Y * flight.Y)),
         };
-        AppData.Session.Data.Projectiles.Add(projectile);
+        AppData.Game.Data.Projectiles.Add(projectile);
         Ports.MapView.CreateProjectile(projectile);
         return projectile;
     }
@@ -122,8 +122,8 @@ public static partial class AppSupportFunctions
             Ports.Audio.PlaySfx(attacker.AttackSound);
         }
 
-        AppData.Session.State = InGameStateId.Projectiles;
-        AppData.Session.Data.Projectiles.Clear();
+        AppData.Game.State = InGameStateId.Projectiles;
+        AppData.Game.Data.Projectiles.Clear();
         var image = attacker.DamageType == DamageType.Magical ? SpellBoltImage : ArrowImage;
         LaunchProjectile(attacker.Position, defender.Position, attacker, defender, attacker.MapAreaRef, 0, image);
     }

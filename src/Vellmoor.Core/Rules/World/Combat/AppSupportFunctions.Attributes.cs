@@ -14,7 +14,7 @@ public static partial class AppSupportFunctions
         foreach (var holder in mapObject.Items)
         {
             if (holder.Slot is EquipedSlot.Equipment or EquipedSlot.Determination or EquipedSlot.Willpower
-                && holder.Object?.GetComponent<ItemComponent>() is { } item)
+                && holder.Object.GetComponent<ItemComponent>() is { } item)
             {
                 total += item.Attributes[(int)id].Value;
             }

@@ -44,7 +44,7 @@ public static partial class AppSupportFunctions
         character.PrimaryWeaponPresentator?.Visible = false;
         if (character.CharacterType == CharacterTypeId.Monster)
         {
-            AppData.Session.Score += ScorePerMonster;
+            AppData.Game.Score += ScorePerMonster;
         }
 
         AppData.Checkpoint?.TutorialHasUsedAttack = true;

@@ -6,7 +6,7 @@ public static partial class AppSupportFunctions
     public static int RollAttackDice(MapObject attacker)
     {
         var dice = GetAttributeValueFromMapObject(AttributeId.Attack, attacker);
-        var skulls = AppData.Session.RollDice(dice, attacker.AttackPower, AppConstants.AttackDiceSides)
+        var skulls = AppData.Game.RollDice(dice, attacker.AttackPower, AppConstants.AttackDiceSides)
             + GetAttributeValueFromMapObject(AttributeId.MinimumAttack, attacker);
         attacker.UseTemporaryAttribute(AttributeId.Attack, TemporaryStatEffectUsageId.OnAttributeUsage);
         return skulls;
@@ -23,7 +23,7 @@ public static partial class AppSupportFunctions
     private static int RollArmour(MapObject defender)
     {
         var dice = GetAttributeValueFromMapObject(AttributeId.Defense, defender);
-        var shields = AppData.Session.RollDice(dice, defender.DefensePower, AppConstants.DefenceDiceSides)
+        var shields = AppData.Game.RollDice(dice, defender.DefensePower, AppConstants.DefenceDiceSides)
             + GetAttributeValueFromMapObject(AttributeId.MinimumDefense, defender);
         defender.UseTemporaryAttribute(AttributeId.Defense, TemporaryStatEffectUsageId.OnAttributeUsage);
         return shields;
@@ -32,7 +32,7 @@ public static partial class AppSupportFunctions
     private static bool RollResistance(MapObject defender)
     {
         var mind = GetAttributeValueFromMapObject(AttributeId.Mind, defender);
-        var resists = AppData.Session.RollBooleanDice(mind, AppConstants.MagicResistanceDiceSides);
+        var resists = AppData.Game.RollBooleanDice(mind, AppConstants.MagicResistanceDiceSides);
         defender.UseTemporaryAttribute(AttributeId.Mind, TemporaryStatEffectUsageId.OnAttributeUsage);
         return resists;
     }
@@ -40,6 +40,6 @@ public static partial class AppSupportFunctions
     private static bool RollSaveAgainstDeath(MapObject defender)
     {
         var dice = GetAttributeValueFromMapObject(AttributeId.SaveVsDeath, defender);
-        return AppData.Session.RollDice(dice, 1, AppConstants.SaveVsDeathDiceSides) > 0;
+        return AppData.Game.RollDice(dice, 1, AppConstants.SaveVsDeathDiceSides) > 0;
     }
 }

@@ -62,7 +62,7 @@ public static partial class AppSupportFunctions
 
     private static void GrantInnatePowers(MapObject character)
     {
-        foreach (var id in (character.RacialAbilities ?? []).Concat(character.SkillIds ?? []))
+        foreach (var id in character.RacialAbilities.Concat(character.SkillIds))
         {
             CreateHolderPower(id, character);
         }

@@ -15,7 +15,7 @@ public static partial class AppSupportFunctions
     /// <summary>Gives the item a random slot and random bonuses to that many different attributes.</summary>
     public static ItemComponent GenerateRandomItem(ItemComponent item, int attributesTogether, int attributeLevel)
     {
-        var random = AppData.Session.Random;
+        var random = AppData.Game.Random;
         item.Durability = random.Next(MinRandomDurability, RandomDurabilityLimit);
         item.Slot = (ItemSlot)random.Next((int)ItemSlot.Head, (int)ItemSlot.Count);
         item.Id = "GenerateRandomItem";

@@ -13,7 +13,7 @@ public static partial class AppSupportFunctions
             {
                 var duration = int.Parse(text);
                 maxSpellDuration = Math.Max(duration, maxSpellDuration);
-                if (AppData.Session.Turn >= turnCreated + duration)
+                if (AppData.Game.Turn >= turnCreated + duration)
                 {
                     LiftRestriction(spell, script);
                 }

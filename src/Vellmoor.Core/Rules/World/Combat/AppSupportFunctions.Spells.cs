@@ -105,17 +105,17 @@ public static partial class AppSupportFunctions
             character.Items.Remove(holder);
         }
 
-        AppData.Session.Score += ScorePerSpell;
+        AppData.Game.Score += ScorePerSpell;
         character.UseTemporaryAttribute(AttributeId.Mind, TemporaryStatEffectUsageId.OnSpellCast);
 
         // With no spell pending, the holder tells which power was cast last.
-        AppData.Session.Data.SpellHolderToCast = holder;
+        AppData.Game.Data.SpellHolderToCast = holder;
         NoteTutorialSpell(holder.Object.Id);
     }
 
     private static void SetPendingSpell(SpecialPowerComponent? skill, ItemHolder? holder, GridCell[]? targets)
     {
-        var data = AppData.Session.Data;
+        var data = AppData.Game.Data;
         data.SpellToCast = skill;
         data.SpellHolderToCast = holder;
         data.SpellTargets = targets;
@@ -135,7 +135,7 @@ public static partial class AppSupportFunctions
             return false;
         }
 
-        var session = AppData.Session;
+        var session = AppData.Game;
         var cells = walk.ConvertAll(node => node.ToWorldCell(caster.Area));
         session.State = caster.CharacterType == CharacterTypeId.Hero
             ? InGameStateId.MoveHero

@@ -51,7 +51,7 @@ public static partial class AppHelpers
     private static IEnumerable<MapObject> AllObjects(Map map) => map.Areas.SelectMany(area => area.MapObjects);
 
     private static List<MapObject> FindOtherCharacters(MapArea area, MapObject? self, Func<MapObject, bool> test) =>
-        [.. area.MapObjects.Where(other => other.Type == MapObjectType.Character && other != self && test(other))];
+        [.. area.MapObjects.Characters.Where(other => other != self && test(other))];
 
     private static int CellAtDistance(float distance, float cellSize) =>
         (int)((distance / cellSize) - (distance < 0 ? 1 : 0));

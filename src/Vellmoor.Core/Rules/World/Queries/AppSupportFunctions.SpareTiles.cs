@@ -55,7 +55,7 @@ public static partial class AppSupportFunctions
         var cells = new List<GridCell>();
         foreach (var cell in Footprint.Around(centre, 1))
         {
-            cells.Insert(AppData.Session.Random.Next(0, cells.Count + 1), cell);
+            cells.Insert(AppData.Game.Random.Next(0, cells.Count + 1), cell);
         }
 
         return cells;

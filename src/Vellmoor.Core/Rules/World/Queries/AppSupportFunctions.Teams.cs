@@ -33,7 +33,7 @@ public static partial class AppSupportFunctions
 
     private static Team? FindTeam(string? name)
     {
-        foreach (var team in AppData.Session.Teams)
+        foreach (var team in AppData.Game.Teams)
         {
             if (team.Name == name)
             {

@@ -99,7 +99,7 @@ public static partial class AppSupportFunctions
             }
         }
 
-        result = candidates.Count > 0 ? candidates[AppData.Session.Random.Next(0, candidates.Count)] : cell;
+        result = candidates.Count > 0 ? candidates[AppData.Game.Random.Next(0, candidates.Count)] : cell;
         return candidates.Count > 0;
     }
 

@@ -22,13 +22,14 @@ public sealed class HeroVisibility
         }
 
         computeVisNewTilesVisible.Clear();
+        var characters = area.MapObjects.Characters;
         foreach (var team in HeroTeams)
         {
-            foreach (var character in area.MapObjects.Characters)
+            for (var i = 0; i < characters.Count; i++)
             {
-                if (character.Team == team)
+                if (characters[i].Team == team)
                 {
-                    LookAround(character, area);
+                    LookAround(characters[i], area);
                 }
             }
         }

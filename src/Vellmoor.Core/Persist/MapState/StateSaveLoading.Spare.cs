@@ -1,0 +1,10 @@
+using System.Text;
+
+namespace Vellmoor.Core.Persist;
+
+// Nothing calls this yet.
+public static partial class StateSaveLoading
+{
+    public static void CopyIntoString(StringBuilder builder, char[] chars, int length) =>
+        builder.CopyTo(0, chars, length);
+}
