@@ -118,7 +118,7 @@ public static partial class AppSupportFunctions
         var data = AppData.Game.Data;
         data.SpellToCast = skill;
         data.SpellHolderToCast = holder;
-        data.SpellTargets = targets;
+        data.SpellTargets = targets ?? [];
     }
 
     private static bool StartWalkTowards(GridCell target, MapObject caster)
