@@ -5,6 +5,7 @@ public static class AppConstants
 {
     public const int MaxInventoryItems = 6;
     public const int MaxBeltItems = 6;
+    public const int MaxEquipedItems = 5;
     public const int MaxStackPerPower = 9;
 
     public const int AttackDiceSides = 5;

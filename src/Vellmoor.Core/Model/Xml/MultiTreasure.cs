@@ -10,7 +10,7 @@ public sealed class MultiTreasure
     {
         var entries = Array.ConvertAll(ValueText.Split(text, ';'), entry => ValueText.Pair(ValueText.Split(entry, ':')));
         TreasureId = Array.ConvertAll(entries, entry => ValueText.Integer(entry.First));
-        DropChance = Array.ConvertAll(entries, entry => ValueText.Integer(entry.Second[..^1]));
+        DropChance = Array.ConvertAll(entries, entry => ValueText.Integer(entry.Second.AsSpan()[..^1]));
     }
 
     public override string ToString() =>
