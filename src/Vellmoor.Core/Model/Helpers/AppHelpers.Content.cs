@@ -9,6 +9,17 @@ public static partial class AppHelpers
 
     public static XmlData LoadMapFromPackagedContents(string mapName) => LoadXmlResource($"Content/Maps/{mapName}");
 
+    /// <summary>Generates a dungeon into the skeleton map. Failed passes use up draws, on every peer alike.</summary>
+    public static XmlData CreateXmlMapFromRandomGenerator(CustomRandom randomizer, RandomGeneratorSettings settings)
+    {
+        var dungeon = new DungeonGeneratorLinkedRooms(randomizer, settings).Generate();
+        var skeleton = LoadMapFromPackagedContents("MultiplayerSkeleton");
+        var mapObjects = skeleton.Descendants().FirstOrDefault(element => element.Type == "MapObjects")
+            ?? throw new ContentException(skeleton, "There is no MapObjects element to hold the dungeon.");
+        mapObjects.Children.AddRange(dungeon.Children);
+        return skeleton;
+    }
+
     public static XmlData LoadXmlResource(string resourceName)
     {
         var bytes = PackagedResources.LoadBytes(resourceName)

@@ -1,0 +1,38 @@
+namespace Vellmoor.Core.Model;
+
+/// <summary>The easing curves.</summary>
+public enum InterpolationTypeId
+{
+    Linear,
+    CubicEaseIn,
+    CubicEaseOut,
+    CubicEaseInOut,
+    QuadraticEaseIn,
+    QuadraticEaseOut,
+    QuadraticEaseInOut,
+    QuarticEaseIn,
+    QuarticEaseOut,
+    QuarticEaseInOut,
+    QuinticEaseIn,
+    QuinticEaseOut,
+    QuinticEaseInOut,
+    ElasticEaseIn,
+    ElasticEaseOut,
+    ElasticEaseInOut,
+    BounceEaseInOut,
+    BounceEaseOut,
+    BounceEaseIn,
+    SineEaseIn,
+    SineEaseOut,
+    SineEaseInOut,
+    CircularEaseIn,
+    CircularEaseOut,
+    CircularEaseInOut,
+    ExpotentialEaseIn,
+    ExpotentialEaseOut,
+    ExpotentialEaseInOut,
+    BackEaseIn,
+    BackEaseOut,
+    BackEaseInOut,
+    Count,
+}

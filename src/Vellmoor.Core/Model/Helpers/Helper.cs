@@ -1,0 +1,15 @@
+namespace Vellmoor.Core.Model;
+
+/// <summary>Arithmetic for animation, and other helpers that know nothing of the game.</summary>
+public static partial class Helper
+{
+    public static float Lerp(float value1, float value2, float amount) => AppHelpers.Lerp(value1, value2, amount);
+
+    public static float ToRadians(float degrees) => degrees * 0.01745329f;
+
+    public static float ToDegrees(float radians) => radians * 57.29578f;
+
+    /// <summary>Parts joined words, so that "LeftShift" reads "Left Shift".</summary>
+    public static string AddSpaceAfterCapitalLetter(string words) =>
+        string.Concat(words.Select((letter, index) => index > 0 && char.IsUpper(letter) ? $" {letter}" : $"{letter}"));
+}
