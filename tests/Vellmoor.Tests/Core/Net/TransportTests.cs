@@ -48,7 +48,7 @@ public sealed class TransportTests : IDisposable
 
         var seeds = new Random(5);
         Assert.Equal((seeds.Next(), seeds.Next()), (_client.RandomGeneratorId, _client.LevelGeneratorId));
-        Assert.Equal((2, 1), (_client.Players.Count, _client.MyPlayer?.PlayerIndex));
+        Assert.Equal<(int, int?)>((2, 1), (_client.Players.Count, _client.MyPlayer?.PlayerIndex));
 
         _client.Disconnect();
         await rival.ReceiveAsync();
