@@ -1,0 +1,198 @@
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Core.Rules.World;
+using Vellmoor.Protocol;
+using Vellmoor.Tests.Protocol;
+using Vellmoor.Tests.Support;
+
+namespace Vellmoor.Tests.Core.Net;
+
+/// <summary>The local peer is player 1, the wizard; the test speaks for player 0, the barbarian, who begins.</summary>
+public sealed class OnlineMatchTests
+{
+    private const byte Rival = 0;
+    private const byte Me = 1;
+    private const byte BarbarianCard = 0;
+    private const byte WizardCard = 2;
+
+    private readonly RecordingTransport _net = new();
+    private readonly Scenario _game = Scenario.Prepare("""
+        #########
+        #B......#
+        #W......#
+        #D......#
+        #########
+        """, new() { ConfirmsMoves = true });
+
+    public OnlineMatchTests()
+    {
+        AppData.NetworkScript = _net;
+        _net.Receive(Frames.Of(PacketId.StartGame, 0u, 11, 22, (byte)2, Me));
+        _game.Step();
+    }
+
+    private MapObject RivalHero => _game.Session.HeroRefs[Rival];
+
+    private MapObject MyHero => _game.Session.HeroRefs[Me];
+
+    private int Turn => _game.Session.Turn;
+
+    [Fact]
+    public void Frames_wait_for_the_level_and_nobody_acts_before_all_have_chosen()
+    {
+        _net.Receive(Choice(Rival, WizardCard), Frames.Of(PacketId.Chat, Rival, "Hail!"), Choice(Me, WizardCard));
+        _game.Step(10);
+        Load();
+        Assert.Equal(["Wizard", "Wizard"], _game.Session.HeroRefs.Select(hero => hero.Id));
+        Assert.Equal([true, false], _net.Players.Select(player => player.HasSelectedHero));
+
+        Play(Tap(3, 1));
+        Assert.Equal(new GridCell(1, 1), RivalHero.Position);
+
+        _game.RunUntil(() => _net.Sent.Count > 0);
+        Assert.Equal(Choice(Me, BarbarianCard), Assert.Single(_net.Sent));
+        Play(_net.Sent[0]);
+        Assert.Equal("Barbarian", MyHero.Id);
+    }
+
+    [Fact]
+    public void A_burst_of_frames_is_played_one_by_one_whatever_the_local_options()
+    {
+        Begin();
+        Play(Tap(3, 1), Tap(3, 2), Frames.Of(PacketId.Chat, Rival, "Your go."), EndTurn(Rival, Turn));
+
+        Assert.Equal(new GridCell(3, 2), RivalHero.Position);
+        Assert.Equal("Your go.", _game.LastWordsOf(RivalHero));
+        Assert.True(_net.CanAct);
+        Assert.Empty(_game.Host.Warnings);
+    }
+
+    [Fact]
+    public void A_local_action_is_sent_only_when_the_game_waits_for_it()
+    {
+        Begin();
+        var elixir = _game.Give("spellElixirLife", MyHero);
+        _net.ActOnTile(new GridCell(2, 2));
+        _net.EndTurn();
+        _net.RollSkull();
+        Play(EndTurn(Rival, Turn));
+        Assert.Empty(_net.Sent);
+
+        _net.ActOnTile(new GridCell(3, 2));
+        _net.ActOnTile(new GridCell(4, 2));
+        Play();
+        _net.CastSpell(elixir, []);
+
+        var uid = MyHero.UniqueNetworkUid;
+        Assert.Equal(new GridCell(3, 2), MyHero.Position);
+        Assert.Equal(
+            [
+                Frames.Of(PacketId.OnPlayerIssuedCommand, Me, 3, 2, uid, Turn),
+                Frames.Of(PacketId.CastSpell, Me, uid, (byte)0, (byte)0, Turn),
+            ],
+            _net.Sent);
+    }
+
+    [Fact]
+    public void A_remote_spell_is_cast_from_the_named_item()
+    {
+        Begin();
+        _game.Give("spellFirebolt");
+        _game.Give("spellElixirLife");
+        RivalHero.Health = 1;
+        Play(Frames.Of(PacketId.CastSpell, Rival, RivalHero.UniqueNetworkUid, (byte)1, (byte)0, Turn));
+        Assert.Equal(5, RivalHero.Health);
+    }
+
+    [Fact]
+    public void An_idle_player_ends_the_turn_once_and_a_frame_of_the_next_turn_waits_for_it()
+    {
+        Begin();
+        var (turn, myEnd) = (Turn, EndTurn(Me, Turn));
+        _net.Receive(EndTurn(Rival, turn), EndTurn(Rival, turn + 1));
+        _game.RunUntil(() => Turn > turn && _net.CanAct);
+        Assert.Equal(myEnd, Assert.Single(_net.Sent));
+    }
+
+    [Fact]
+    public void A_leaver_stays_in_play_until_the_game_next_waits_for_them()
+    {
+        Begin();
+        Play(Tap(2, 1), EndTurn(Rival, Turn), Frames.Of(PacketId.PlayerLeftGame, Rival));
+        Assert.Equal(new GridCell(2, 1), RivalHero.Position);
+        Assert.False(RivalHero.IsDead);
+
+        _net.EndTurn();
+        _game.RunUntil(() => _net.CanAct);
+        Assert.True(RivalHero.IsDead);
+    }
+
+    [Fact]
+    public void The_skull_of_fate_rolls_itself_for_a_leaver()
+    {
+        Begin();
+        AppSupportFunctions.BeginMorthainIntervention(RivalHero, MorthainInterventionId.None);
+        _game.Session.Data.DialogueSpeeches.Add(new() { Text = "Roll!" });
+        _game.RunUntil(() => _game.State == InGameStateId.MorthainInterventionRollSkull);
+        _net.Receive(Frames.Of(PacketId.PlayerLeftGame, Rival));
+        _game.RunUntil(() => _net.CanAct);
+        Assert.Empty(_net.Sent);
+    }
+
+    [Fact]
+    public void Bad_frames_are_dropped_and_logged_and_the_next_good_one_is_played()
+    {
+        Begin();
+        Play(Tap(2, 1));
+        var (hero, uid) = (RivalHero, RivalHero.UniqueNetworkUid);
+        byte[][] bad =
+        [
+            Frames.Of(PacketId.OnPlayerIssuedCommand, Rival, 5),
+            Frames.Of(PacketId.OnPlayerIssuedCommand, Rival, 5, 2, MyHero.UniqueNetworkUid, Turn),
+            Frames.Of(PacketId.OnPlayerIssuedCommand, Me, 5, 1, uid, Turn),
+            Frames.Of(PacketId.CastSpell, Rival, uid, (byte)9, (byte)0, Turn),
+            Frames.Of(PacketId.CastSpell, Rival, uid, (byte)0, (byte)200, Turn),
+            Frames.Of(PacketId.RollSkull, Rival, uid, Turn),
+            Frames.Of(PacketId.ChangeCharacter, Rival),
+            Frames.Of(PacketId.Chat, (byte)2, "Who am I?"),
+            Frames.Of(PacketId.PlayerLeftGame, (byte)2),
+            Frames.Of(PacketId.StartGame, 0u, 1, 2, (byte)2, (byte)2),
+            EndTurn(Rival, Turn - 1),
+            Choice(Rival, 4),
+        ];
+
+        Play([.. bad, Tap(3, 1)]);
+
+        Assert.Equal(bad.Length, _game.Host.Warnings.Count());
+        Assert.Same(hero, _game.TurnHero);
+        Assert.Equal((new GridCell(3, 1), new GridCell(1, 2)), (hero.Position, MyHero.Position));
+    }
+
+    private static byte[] Choice(byte player, byte card) => Frames.Of(PacketId.SelectHero, player, card);
+
+    private byte[] Tap(int x, int y) =>
+        Frames.Of(PacketId.OnPlayerIssuedCommand, Rival, x, y, RivalHero.UniqueNetworkUid, Turn);
+
+    private byte[] EndTurn(byte player, int turn) =>
+        Frames.Of(PacketId.PlayerEndTurn, player, _game.Session.HeroRefs[player].UniqueNetworkUid, turn);
+
+    private void Load()
+    {
+        AppFunctionsManager.LoadXmlGame(GameSessionModeId.Multiplayer);
+        Play();
+        Assert.Equal(Frames.Of(PacketId.LoadGameCompleted), Assert.Single(_net.Sent));
+        _net.Sent.Clear();
+    }
+
+    private void Begin()
+    {
+        Load();
+        Play(Choice(Rival, BarbarianCard), Choice(Me, WizardCard));
+    }
+
+    private void Play(params byte[][] frames)
+    {
+        _net.Receive(frames);
+        _game.RunUntil(() => _net.Packets.Count == 0).RunUntilIdle().Step();
+    }
+}

@@ -1,0 +1,30 @@
+using Vellmoor.Core.Net;
+using Vellmoor.Protocol;
+
+namespace Vellmoor.Tests.Core.Net;
+
+/// <summary>A transport whose test plays the server.</summary>
+internal sealed class RecordingTransport : NetworkScript
+{
+    public List<byte[]> Sent { get; } = [];
+
+    public void Receive(params byte[][] frames) => Array.ForEach(frames, ReceiveByteData);
+
+    public override void ReceiveByteData(byte[] bytes) => Packets.Add(new PacketData(bytes));
+
+    public override void Send()
+    {
+        Sent.Add([.. Writer.ByteBuffer]);
+        LastTimeSendPacketTimer = 0;
+    }
+
+    public override void Connect() { }
+
+    public override void Disconnect() { }
+
+    public override void FindGame(bool friendsOnly) { }
+
+    public override void ExchangeAliveBeep() { }
+
+    public override bool IsConnected() => true;
+}
