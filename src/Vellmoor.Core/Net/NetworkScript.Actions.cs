@@ -84,7 +84,7 @@ public abstract partial class NetworkScript
         }
     }
 
-    /// <summary>Asks for one of <see cref="MultiplayerHeroIds"/>. It takes effect when the server echoes it.</summary>
+    /// <summary>Asks for one of <see cref="HeroCardIds"/>. It takes effect when the server echoes it.</summary>
     public void SelectHero(byte heroIndex)
     {
         if (MyPlayer is { HasSelectedHero: false })

@@ -104,5 +104,5 @@ public abstract partial class NetworkScript
     }
 
     private byte FirstFreeHero() =>
-        Enumerable.Range(0, MultiplayerHeroIds.Count).Select(i => (byte)i).FirstOrDefault(IsHeroAvailableToSelect);
+        Enumerable.Range(0, HeroCardIds.Count).Select(i => (byte)i).FirstOrDefault(IsHeroAvailableToSelect);
 }

@@ -28,10 +28,10 @@ public abstract partial class NetworkScript
     {
         var player = ReadSender();
         var heroIndex = Reader.ReadByte();
-        Require(heroIndex < MultiplayerHeroIds.Count, "there is no such hero");
+        Require(heroIndex < HeroCardIds.Count, "there is no such hero");
         if (!player.HasSelectedHero && IsHeroAvailableToSelect(heroIndex))
         {
-            AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, MultiplayerHeroIds[heroIndex]);
+            AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, HeroCardIds[heroIndex]);
             player.SelectedHeroIndex = heroIndex;
             player.HasSelectedHero = true;
             OnHeroChosen(player.PlayerIndex, heroIndex);

@@ -35,7 +35,7 @@ public abstract partial class NetworkScript
     private float AliveBeepTimer;
 
     /// <summary>The heroes on offer, in the order of their cards. A hero choice travels as an index into it.</summary>
-    public static IReadOnlyList<string> MultiplayerHeroIds { get; } =
+    public static IReadOnlyList<string> HeroCardIds { get; } =
         ["Barbarian", "DwarfHero", "Wizard", "RangerSheila"];
 
     public virtual NetworkStatusId Status => IsConnected() ? NetworkStatusId.Connected : NetworkStatusId.NotConnected;

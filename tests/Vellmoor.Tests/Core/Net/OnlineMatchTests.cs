@@ -188,6 +188,9 @@ public sealed class OnlineMatchTests
     {
         Load();
         Play(Choice(Rival, BarbarianCard), Choice(Me, WizardCard));
+
+        // A walk spends an action, and the tests want several in a turn.
+        RivalHero.ActionsRemaining = MyHero.ActionsRemaining = 3;
     }
 
     private void Play(params byte[][] frames)
