@@ -77,7 +77,7 @@ public abstract partial class NetworkScript
         }
     }
 
-    /// <summary>Applying one frame ends the rest, which holds back all that follow it and so keeps their order.</summary>
+    /// <summary>Applying one frame ends the rest, which holds back those behind it and keeps their order.</summary>
     private Handling AtRest(Func<GameSession, Handling> handle)
     {
         RequireMatch();

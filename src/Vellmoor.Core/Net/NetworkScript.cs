@@ -11,7 +11,7 @@ public abstract partial class NetworkScript
     private const float AliveBeepSeconds = 5;
     private const byte NoHeroChosen = byte.MaxValue;
 
-    /// <summary>The packet lock, which guards <see cref="Packets"/>. It is taken before the command-list lock.</summary>
+    /// <summary>The packet lock, which guards <see cref="Packets"/>; taken before the command-list lock.</summary>
     public readonly Lock LockObject = new();
 
     public readonly PacketWriter Writer = new();

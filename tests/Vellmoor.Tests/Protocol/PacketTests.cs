@@ -13,7 +13,7 @@ public sealed class PacketTests
         writer.Write(7u);
         writer.Write(3);
         writer.End();
-        Assert.Equal(Convert.FromHexString("11000000" + "0C000000" + "01" + "07000000" + "03000000"), writer.ByteBuffer);
+        Assert.Equal(Convert.FromHexString("11000000" + "0C000000" + "010700000003000000"), writer.ByteBuffer);
 
         writer.Begin(PacketId.LoginDetails);
         writer.Write("é");

@@ -50,7 +50,7 @@ public sealed class MasterServerTests
         await Task.WhenAll(matches.Select(async (players, match) =>
         {
             byte[][] SentBy(int player) =>
-                [.. Enumerable.Range(0, FramesEach).Select(i => Frames.Of(PacketId.SelectHero, (byte)player, match, i))];
+                [.. Enumerable.Range(0, FramesEach).Select(i => Numbered(player, match, i))];
 
             var receiving = Task.WhenAll(players.Select(player => ReceiveAsync(player, FramesEach * players.Length)));
             await Task.WhenAll(players.Select((player, index) => player.SendAsync(SentBy(index))));
@@ -136,6 +136,9 @@ public sealed class MasterServerTests
     private static byte[] Chat(byte player, string text) => Frames.Of(PacketId.Chat, player, text);
 
     private static byte[] Left(byte player) => Frames.Of(PacketId.PlayerLeftGame, player);
+
+    private static byte[] Numbered(int player, int match, int number) =>
+        Frames.Of(PacketId.SelectHero, (byte)player, match, number);
 
     private static async Task<List<byte[]>> ReceiveAsync(TestPeer peer, int count)
     {
