@@ -49,6 +49,6 @@ public static partial class ScriptCommands
         RaiseComparison(call, value.Equals(call.ValueB));
     }
 
-    private static void RaiseComparison(ScriptCall call, bool success) =>
-        call.Script.RaiseEvent(success ? AdvancedScriptEventId.OnCompareSuccess : AdvancedScriptEventId.OnCompareFailed);
+    private static void RaiseComparison(ScriptCall call, bool success) => call.Script.RaiseEvent(
+        success ? AdvancedScriptEventId.OnCompareSuccess : AdvancedScriptEventId.OnCompareFailed);
 }

@@ -11,7 +11,7 @@ public static partial class ScriptCommands
         OnCharacter("PickAttackTarget", (_, character) => Session.Data.Defenders.Add(character)),
         Effect("LaunchProjectile", LaunchProjectile, "damageType", "attacker", "defender"),
         Effect("LaunchImpactProjectile", call => LaunchBolt(call, maxBounces: 0), "attacker", "defender"),
-        Effect("LaunchBounceProjectile", LaunchBounceProjectile, "attacker", "defender", "maxBounces", "allowDiagonals"),
+        Effect("LaunchBounceProjectile", LaunchBouncingBolt, "attacker", "defender", "maxBounces", "allowDiagonals"),
         Effect("Damage", Damage, "damageAmount", "damageType", "attacker", "defender", "allowDefenseRoll"),
         OnCharacter("ExtraAttackDamage", (call, _) => Session.Data.AttackSkullsExtra += call.Amount, "amount"),
     ];
@@ -43,7 +43,7 @@ public static partial class ScriptCommands
         }
     }
 
-    private static void LaunchBounceProjectile(ScriptCall call)
+    private static void LaunchBouncingBolt(ScriptCall call)
     {
         if (LaunchBolt(call, call.MaxBounces) is { Target: { } target } bolt)
         {

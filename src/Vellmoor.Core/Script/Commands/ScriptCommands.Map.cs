@@ -47,8 +47,9 @@ public static partial class ScriptCommands
     /// <summary>Has the activator act on a cell as if the player had tapped it, without walking there.</summary>
     private static void PerformActionOnTile(ScriptCall call)
     {
-        var interaction = AppSupportFunctions.DetermineInteractionTypeWithTile(call.Activator, call.Position, out var tile);
-        AppSupportFunctions.PerformActionOnTile(call.Activator, call.Position, tile, interaction);
+        var hero = call.Activator;
+        var interaction = AppSupportFunctions.DetermineInteractionTypeWithTile(hero, call.Position, out var tile);
+        AppSupportFunctions.PerformActionOnTile(hero, call.Position, tile, interaction);
     }
 
     private static GridCell PositionInArea(ScriptCall call) => Footprint.Of(call.Area).Contains(call.Position)

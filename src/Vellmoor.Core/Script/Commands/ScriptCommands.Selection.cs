@@ -10,7 +10,7 @@ public static partial class ScriptCommands
         Value("SelectFromDefender", _ => Session.Data.Defenders.FirstOrDefault()),
         Value("SelectFromTargetLocationSlot", call => TargetCell(call) ?? GridCell.Zero, "targetSlot"),
         Value("SelectFromTargetGroupSlot", call => SelectTarget(call, null), "targetGroup", "targetSlot"),
-        Value("SelectFromTargetGroupAlignmentSlot", SelectAlignedTarget, "targetGroup", "targetAlignment", "targetSlot"),
+        Value("SelectFromTargetGroupAlignmentSlot", SelectAligned, "targetGroup", "targetAlignment", "targetSlot"),
         Value("SelectFromActivatorForwardOffset", SelectFromActivatorForwardOffset, "offset", "type"),
         Value("SelectFromAttribute", SelectFromAttribute, "attributeId", "character"),
         Value("FindByName", FindByName, "name"),
@@ -34,7 +34,7 @@ public static partial class ScriptCommands
         return call.TargetSlot < cells.Count ? cells[call.TargetSlot] : null;
     }
 
-    private static MapObject? SelectAlignedTarget(ScriptCall call) =>
+    private static MapObject? SelectAligned(ScriptCall call) =>
         call.TargetAlignment is { } alignment ? SelectTarget(call, alignment) : null;
 
     private static MapObject? SelectTarget(ScriptCall call, TargetAlignmentId[]? alignment)

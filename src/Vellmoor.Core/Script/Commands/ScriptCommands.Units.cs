@@ -103,7 +103,7 @@ public static partial class ScriptCommands
 
     private static void SetVariableValue(ScriptCall call)
     {
-        if (call is { MapObject: { } mapObject, VariableName: { } name } && SettableFlags.TryGetValue(name, out var set))
+        if (call.MapObject is { } mapObject && SettableFlags.TryGetValue(call.VariableName ?? "", out var set))
         {
             set(mapObject, bool.TryParse(call.VariableValue, out var value) && value);
         }

@@ -5,7 +5,8 @@ public readonly record struct Footprint(GridCell Position, GridCell Size)
 {
     public static Footprint Of(MapObject mapObject) => new(mapObject.Position, mapObject.Size);
 
-    public static Footprint Of(MapArea area) => new(new GridCell(area.X, area.Y), new GridCell(area.Width, area.Height));
+    public static Footprint Of(MapArea area) =>
+        new(new GridCell(area.X, area.Y), new GridCell(area.Width, area.Height));
 
     /// <summary>The square that reaches <paramref name="radius"/> cells from its centre.</summary>
     public static Footprint Around(GridCell centre, int radius) =>
