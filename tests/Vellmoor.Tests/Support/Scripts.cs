@@ -12,7 +12,7 @@ public static class Scripts
     public static string Ref(string id, params string[] handlers) =>
         $"""<ScriptRef Id="{id}">{string.Concat(handlers)}</ScriptRef>""";
 
-    /// <summary>A command, with each parameter written as "name=value".</summary>
+    /// <summary>A command, with each parameter written as "name=value". A value may be another command.</summary>
     public static string Call(string command, params string[] parameters) =>
         new XElement("Function", new XAttribute("Id", command), parameters.Select(Parameter)).ToString();
 
@@ -27,6 +27,7 @@ public static class Scripts
     private static XElement Parameter(string nameAndValue)
     {
         var parts = nameAndValue.Split('=', 2);
-        return new XElement("Variable", new XAttribute("Id", parts[0]), new XAttribute("Value", parts[1]));
+        XObject value = parts[1].StartsWith('<') ? XElement.Parse(parts[1]) : new XAttribute("Value", parts[1]);
+        return new XElement("Variable", new XAttribute("Id", parts[0]), value);
     }
 }
