@@ -37,8 +37,12 @@ public static class BakePlan
     private static IEnumerable<BakeJob> TemplateFiles(SourceFolder data) =>
         from file in data.Files("*.xml")
         group file by data.NameOf(file).Split('/')[0] into files
-        let merged = new XElement("Templates", files.SelectMany(file => XmlSource.Load(file).Elements()))
+        let merged = new XElement("Templates", files.Select(file => TemplateFile(data, file)))
         select BakeJob.Of(files.First(), $"Content/{files.Key}.xml", Encoding.UTF8.GetBytes(merged.ToString()));
+
+    // Templates may stand at any depth, so each can keep the name of its source for the content check to report.
+    private static XElement TemplateFile(SourceFolder data, string file) =>
+        new("File", new XAttribute("Name", "Data/" + data.NameOf(file)), XmlSource.Load(file).Elements());
 
     private static IEnumerable<BakeJob> Maps(SourceFolder maps) =>
         from file in maps.Files("*.xml")

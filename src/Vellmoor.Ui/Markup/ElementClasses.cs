@@ -6,7 +6,7 @@ namespace Vellmoor.Ui.Markup;
 public static class ElementClasses
 {
     /// <summary>Stands for whichever prefix the mark-up gave a page class.</summary>
-    internal const string PagePrefix = "page:";
+    public const string PagePrefix = "page:";
 
     private static readonly Dictionary<Type, PropertyInfo[]> _properties = [];
 
@@ -26,9 +26,9 @@ public static class ElementClasses
     public static void RegisterPage<T>(Func<T> create)
         where T : UserControl => _factories[PagePrefix + typeof(T).Name] = create;
 
-    internal static bool Contains(string name) => _factories.ContainsKey(name);
+    public static bool Contains(string name) => _factories.ContainsKey(name);
 
-    internal static object Create(string name) =>
+    public static object Create(string name) =>
         _factories.TryGetValue(name, out var create)
             ? create()
             : throw new InvalidOperationException("There is no such class.");
@@ -37,7 +37,7 @@ public static class ElementClasses
     /// A class's own properties in declaration order, then its base's. So an image takes its picture, and with it the
     /// picture's size, before the width and height that the mark-up gives it.
     /// </summary>
-    internal static PropertyInfo[] PropertiesOf(Type type)
+    public static PropertyInfo[] PropertiesOf(Type type)
     {
         if (!_properties.TryGetValue(type, out var properties))
         {
