@@ -17,7 +17,8 @@ public static class PackagedResources
     public static bool Exists(ResourceKind kind, string path) =>
         _index.Find(kind, path) is not null || (kind == ResourceKind.Text && _overrides.ContainsKey(path));
 
-    public static IEnumerable<string> Paths(ResourceKind kind) => _index.Paths(kind);
+    public static IEnumerable<string> Paths(ResourceKind kind) =>
+        kind == ResourceKind.Text ? _index.Paths(kind).Union(_overrides.Keys) : _index.Paths(kind);
 
     public static string? LoadText(string path) =>
         _overrides.GetValueOrDefault(path)

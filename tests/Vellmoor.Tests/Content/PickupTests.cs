@@ -1,4 +1,3 @@
-using Vellmoor.Core.Model;
 using Vellmoor.Core.Rules.Turn;
 using Xunit;
 using static Vellmoor.Tests.Content.Trial;
@@ -42,10 +41,11 @@ public sealed class PickupTests
             })),
     };
 
-    public static TheoryData<string> Curios => IdsOf(template => template.GetValue("Type") == "ActivatePickup");
+    public static TheoryData<string> Curios =>
+        IdsOf("MapObject", template => template.GetValue("Type") == "ActivatePickup");
 
     public static TheoryData<string> Wares =>
-        IdsOf(template => template.GetValue("Type") == "Pickup" && template.GetValue("DropId") is not null);
+        IdsOf("MapObject", loot => loot.GetValue("Type") == "Pickup" && loot.GetValue("DropId") is not null);
 
     [Theory]
     [MemberData(nameof(Curios))]
@@ -58,7 +58,8 @@ public sealed class PickupTests
         var trial = Take(id);
 
         var (shown, given) = (trial.Game.Find(id), Assert.Single(trial.Hero.Items).Object);
-        Assert.Equal((shown.DisplayName, shown.Description, shown.Image), (given.DisplayName, given.Description, given.Image));
+        Assert.Equal(
+            (shown.DisplayName, shown.Description, shown.Image), (given.DisplayName, given.Description, given.Image));
     }
 
     private static Trial Take(string id, int seed = 0) => new Trial(id, seed).In("W*.").Tap(1);
@@ -66,7 +67,4 @@ public sealed class PickupTests
     /// <summary>The different things that came of taking the pickup in many games, in order.</summary>
     private static T[] Outcomes<T>(string id, Func<Trial, T> observe) =>
         [.. Enumerable.Range(0, 30).Select(seed => observe(Take(id, seed))).Distinct().Order()];
-
-    private static TheoryData<string> IdsOf(Func<XmlData, bool> isWanted) =>
-        [.. TemplateMonster.LoadPackaged().FindAllTypes("MapObject").Where(isWanted).Select(t => t.GetValue("Id") ?? "")];
 }

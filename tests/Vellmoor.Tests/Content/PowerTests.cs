@@ -20,8 +20,7 @@ public sealed class PowerTests
         {
             t.In("B.", """<MapObject Id="Gargoyle" Position="1,0" />""");
             var gargoyle = t.Game.Monster("Gargoyle");
-            (gargoyle.Health, gargoyle.ScriptRefs) = (1, []);
-            gargoyle.SkillIds.ToList().ForEach(id => t.Game.Give(id, gargoyle));
+            gargoyle.Health = 1;
             Assert.Equal("gargoyeEyesPower", Assert.Single(t.Tap(1, times: 2).Hero.Items).Object.Id);
         },
 
@@ -41,7 +40,8 @@ public sealed class PowerTests
         ["spellElixirLife"] = t => Assert.Equal(HeroHealth + 4, t.In("B").Cast().Hero.Health),
         ["spellGreatElixir"] = t => Assert.Equal(FullHealth, t.In("B").Cast().Hero.Health),
         ["spellHeroism"] = t => Assert.Equal([6], t.In("Bo").Cast().Tap(1, times: 2).With(IsTurn(1)).Wounds),
-        ["spellSpellward"] = t => Assert.Equal(HeroHealth - 3, t.In("B...", Warlock).Roused().Cast().Pass(4).Hero.Health),
+        ["spellSpellward"] = t =>
+            Assert.Equal(HeroHealth - 3, t.In("B...", Warlock).Roused().Cast().Pass(4).Hero.Health),
         ["spellGiantsBrew"] = t => Assert.Equal([5 + 5 + 5 + 3], t.In("Bo").Cast().Tap(1, times: 4).Wounds),
         ["spellStoneSkin"] = t => Assert.Equal(HeroHealth - 3, t.In("Bo").Roused().Cast().Pass(5).Hero.Health),
         ["spellAlchemistsFire"] = t => Assert.Equal([3], t.In("B...o").With(Armour(10)).Cast((4, 0)).Wounds),
@@ -61,7 +61,8 @@ public sealed class PowerTests
             Assert.Equal(5, t.Pass().Orc.Position.X);
         },
         ["spellCharm"] = t => Assert.Equal(3, t.In("W.....oo").Roused().Cast((6, 0)).Wounds[1]),
-        ["spellRust"] = t => Assert.Equal([4 * 3], t.In("R.....o").With(Armour(3)).Cast((6, 0)).Tap(6, times: 5).Wounds),
+        ["spellRust"] = t =>
+            Assert.Equal([4 * 3], t.In("R.....o").With(Armour(3)).Cast((6, 0)).Tap(6, times: 5).Wounds),
         ["spellDetectTraps"] = t =>
         {
             Assert.Equal([false, true], t.In("B......^^").Cast().Game.All("Trap").Select(trap => trap.IsHidden));
@@ -78,8 +79,7 @@ public sealed class PowerTests
         ["spellMend"] = t => Assert.Equal(HeroHealth + 2, t.In("W....D").Cast((5, 0)).Game.Hero("DwarfHero").Health),
     };
 
-    public static TheoryData<string> Powers =>
-        [.. TemplateMonster.LoadPackaged().FindAllTypes("GameObject").Select(power => power.GetValue("Id") ?? "")];
+    public static TheoryData<string> Powers => IdsOf("GameObject", _ => true);
 
     [Theory]
     [MemberData(nameof(Powers))]

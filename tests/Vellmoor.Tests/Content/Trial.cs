@@ -27,7 +27,10 @@ public sealed class Trial(string id, int seed = 0)
     /// <summary>The health that each orc has lost, row by row.</summary>
     public int[] Wounds => [.. Game.All("Orc").Select(orc => FullHealth - orc.Health)];
 
-    /// <summary>Sets a scene in which '*' is the object on trial. Its orcs stand idle, and everyone rolls 3 dice.</summary>
+    public static TheoryData<string> IdsOf(string type, Func<XmlData, bool> isWanted) =>
+        [.. TemplateMonster.LoadPackaged().FindAllTypes(type).Where(isWanted).Select(t => t.GetValue("Id") ?? "")];
+
+    /// <summary>Sets a scene in which '*' is the object on trial, monsters stand idle and all roll 3 dice.</summary>
     public Trial In(string grid, string objects = "")
     {
         _game = Scenario.From(grid, new SceneSetup
@@ -41,12 +44,13 @@ public sealed class Trial(string id, int seed = 0)
         {
             var isHero = unit.CharacterType == CharacterTypeId.Hero;
             (unit.Attack, unit.AttackPower, unit.Defense, unit.DefensePower) = (3, 5, 0, 5);
-            (unit.Life, unit.Health, unit.Mind, unit.SaveVsDeath) = (FullHealth, isHero ? HeroHealth : FullHealth, 0, 0);
+            (unit.Life, unit.Mind, unit.SaveVsDeath) = (FullHealth, 0, 0);
+            unit.Health = isHero ? HeroHealth : FullHealth;
             unit.MovesRemaining = unit.Movement = isHero ? 3 : 0;
             unit.CanDetectTraps = false;
-            unit.Items.Clear();
         }
 
+        Game.Session.HeroRefs.ForEach(hero => hero.Items.Clear());
         return this;
     }
 
@@ -59,11 +63,12 @@ public sealed class Trial(string id, int seed = 0)
     /// <summary>Has every monster act from now on.</summary>
     public Trial Roused()
     {
-        Game.Area.MapObjects.FindAll(unit => unit.Team == "Monsters").ForEach(unit => unit.MovesRemaining = unit.Movement = 1);
+        var monsters = Game.Area.MapObjects.FindAll(unit => unit.Team == "Monsters");
+        monsters.ForEach(monster => monster.MovesRemaining = monster.Movement = 1);
         return this;
     }
 
-    /// <summary>Uses the power, which must use up a charge, and the hero's action unless its description says not.</summary>
+    /// <summary>Casts the power, which must cost a charge, and an action unless its description denies it.</summary>
     public Trial Cast(params (int X, int Y)[] targets)
     {
         var (caster, turn, power) = (Hero, Game.Session.Turn, Game.Give(id).Object);

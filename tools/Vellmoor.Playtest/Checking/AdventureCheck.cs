@@ -14,16 +14,20 @@ internal sealed class AdventureCheck(Findings findings)
     public void Check(XmlData adventure)
     {
         _attributes.Check(adventure, "Objective", "MaxTurns", "NextAdventure", "VisitVillage");
-        findings.Add(adventure, Problem.Unless(
-            int.TryParse(adventure.GetValue("MaxTurns") ?? "0", out _), "MaxTurns needs a number"));
+        findings.Add(adventure, Problem.WithNumber("MaxTurns", adventure.GetValue("MaxTurns") ?? "0"));
         foreach (var element in adventure.Descendants())
         {
             CheckElement(element);
         }
 
-        // Only a generated map has no id. A packaged one is checked as a document of its own.
-        for (var seed = 0; seed < GeneratedDungeons && Start(adventure, seed) is { Id: null, XmlHeader: { } map }; seed++)
+        for (var seed = 0; seed < GeneratedDungeons; seed++)
         {
+            // Only a generated map has no id. A packaged one is checked as a document of its own.
+            if (Start(adventure, seed) is not { Id: null, XmlHeader: { } map })
+            {
+                return;
+            }
+
             new MapCheck(findings, map).Check();
         }
     }

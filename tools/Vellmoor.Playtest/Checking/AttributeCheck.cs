@@ -17,7 +17,8 @@ internal sealed class AttributeCheck(Findings findings, MapScope scope)
     {
         foreach (var (name, value) in element.NameValues)
         {
-            findings.Add(element, known.Contains(name) ? ProblemWith(element, name, value) : $"unknown attribute {name}");
+            var problem = known.Contains(name) ? ProblemWith(element, name, value) : $"unknown attribute {name}";
+            findings.Add(element, problem);
         }
     }
 
@@ -32,7 +33,8 @@ internal sealed class AttributeCheck(Findings findings, MapScope scope)
         "DisplayName" or "Description" or "Class" or "Objective" => Problem.WithText(value),
         "AttackSound" or "HurtSound" or "DeathSound" => Problem.WithSound(value),
         "Team" or "Enemies" or "Allies" => ProblemInList(value, Problem.WithTeam),
-        "SkillIds" or "RacialAbilities" or "Items" => ProblemInList(value, id => Problem.WithTemplate("GameObject", id)),
+        "SkillIds" or "RacialAbilities" or "Items" =>
+            ProblemInList(value, id => Problem.WithTemplate("GameObject", id)),
         "LearnHero" or "Ids" => ProblemInList(value, id => Problem.WithTemplate("MapObject", id)),
         "ScriptRefs" => ProblemInList(value, scope.ProblemWithScriptRef),
         "LinkToObject" => scope.ProblemWithObjectName(value),
@@ -47,7 +49,10 @@ internal sealed class AttributeCheck(Findings findings, MapScope scope)
         list.Split(',', StringSplitOptions.TrimEntries).Select(Problem.WithPicture).OfType<string>().FirstOrDefault();
 
     /// <summary>Chests and barrels put their drop on the floor. Everything else gives or asks for an item.</summary>
-    private static bool DropsAMapObject(XmlData element) =>
-        (element.GetValue("Type") ?? AppData.Templates.FindTemplate("MapObject", element.GetValue("Id"))?.GetValue("Type"))
-        is nameof(MapObjectType.Chest) or nameof(MapObjectType.BreakableTreasure);
+    private static bool DropsAMapObject(XmlData element)
+    {
+        var template = AppData.Templates.FindTemplate("MapObject", element.GetValue("Id"));
+        var type = element.GetValue("Type") ?? template?.GetValue("Type");
+        return type is nameof(MapObjectType.Chest) or nameof(MapObjectType.BreakableTreasure);
+    }
 }

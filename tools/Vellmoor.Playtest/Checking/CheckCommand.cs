@@ -8,7 +8,7 @@ internal static class CheckCommand
 {
     public static Command Create()
     {
-        var command = new Command("check", "Finds what the game would skip in silence: anything unknown in its content.");
+        var command = new Command("check", "Finds the faults in the content that the game would skip in silence.");
         command.SetAction(_ =>
         {
             using var host = new HeadlessHost();

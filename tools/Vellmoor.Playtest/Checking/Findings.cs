@@ -55,6 +55,10 @@ internal sealed class Findings
         return $"{node?.GetValue("Name") ?? element.ResourceName ?? "Generated dungeon"}, {string.Join(" > ", path)}";
     }
 
-    private static string Describe(XmlData element) =>
-        string.Join(' ', new[] { element.Type, element.GetValue("Id"), element.GetValue("Position") }.OfType<string>());
+    // Without their positions, a generated dungeon's many copies of one mistake make one line.
+    private static string Describe(XmlData element)
+    {
+        var position = element.ResourceName is null ? null : element.GetValue("Position");
+        return string.Join(' ', new[] { element.Type, element.GetValue("Id"), position }.OfType<string>());
+    }
 }

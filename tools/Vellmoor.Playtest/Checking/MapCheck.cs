@@ -78,7 +78,7 @@ internal sealed class MapCheck
             _findings.Add(child, Problem.Unless(child.Type == "ScriptDynamicVariable", "nothing reads this element"));
 
             // By custom a variable such as triggerDoorName holds the name of another object.
-            foreach (var variable in child.NameValues.Where(pair => pair.Name.EndsWith("Name", StringComparison.Ordinal)))
+            foreach (var variable in child.NameValues.Where(pair => pair.Name.EndsWith("Name")))
             {
                 _findings.Add(child, _scope.ProblemWithObjectName(variable.Value));
             }

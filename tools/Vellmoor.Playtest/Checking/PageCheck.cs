@@ -30,7 +30,7 @@ internal sealed class PageCheck(Findings findings)
     private void CheckElement(Markup element)
     {
         // A nested page has a document of its own. Here it is only placed, like any other control.
-        var type = element.Type.StartsWith(ElementClasses.PagePrefix, StringComparison.Ordinal) ? "UserControl" : element.Type;
+        var type = element.Type.StartsWith(ElementClasses.PagePrefix) ? "UserControl" : element.Type;
         if (!ElementClasses.Contains(type))
         {
             findings.Add(element.Location, "unknown element");
@@ -38,7 +38,7 @@ internal sealed class PageCheck(Findings findings)
         }
 
         var instance = ElementClasses.Create(type);
-        foreach (var (name, value) in element.NameValues.Where(pair => !pair.Name.StartsWith("xmlns", StringComparison.Ordinal)))
+        foreach (var (name, value) in element.NameValues.Where(pair => !pair.Name.StartsWith("xmlns")))
         {
             var isKnown = HasProperty(instance, name.Replace("Canvas.", ""));
             findings.Add(element.Location, isKnown ? ProblemWith(name, value) : $"unknown attribute {name}");
@@ -53,7 +53,8 @@ internal sealed class PageCheck(Findings findings)
     {
         if (child.IsProperty)
         {
-            findings.Add(child.Location, Problem.Unless(HasProperty(parent, child.Type), "unknown element or property"));
+            var isKnown = HasProperty(parent, child.Type);
+            findings.Add(child.Location, Problem.Unless(isKnown, "unknown element or property"));
             child.Children.ForEach(CheckElement);
         }
         else

@@ -11,6 +11,9 @@ internal static class Problem
 
     public static string? Unless(bool isSound, string problem) => isSound ? null : problem;
 
+    public static string? WithNumber(string attribute, string? value) =>
+        Unless(int.TryParse(value, out _), $"{attribute} needs a number");
+
     public static string? WithTemplate(string type, string? id) =>
         Unless(AppData.Templates.FindTemplate(type, id) is not null, $"unknown {type} template \"{id}\"");
 

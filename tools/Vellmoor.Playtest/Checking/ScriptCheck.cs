@@ -111,7 +111,7 @@ internal sealed partial class ScriptCheck(Findings findings, MapScope scope)
         _attributes.Check(element, names);
         foreach (var name in names)
         {
-            findings.Add(element, Problem.Unless(int.TryParse(element.GetValue(name), out _), $"{name} needs a number"));
+            findings.Add(element, Problem.WithNumber(name, element.GetValue(name)));
         }
     }
 }

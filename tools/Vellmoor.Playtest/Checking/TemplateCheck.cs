@@ -14,7 +14,8 @@ internal sealed class TemplateCheck
             "PotionLifeDeath", "FortuneTeller", "GolumnGold", "FoolGold", "MorthainGratitudePickup", "ElixirOfLife",
             "ShortSwordPickup", "gargoyleEyesPickup", "PowerDrop", "StartLocation", "DungeonWall", "Door", "Deephole",
         ],
-        ["GameObject"] = ["spellElixirLife", "spellDisarmTrap", "spellDetectTraps", "spellFirebolt", "gargoyeEyesPower"],
+        ["GameObject"] =
+            ["spellElixirLife", "spellDisarmTrap", "spellDetectTraps", "spellFirebolt", "gargoyeEyesPower"],
         ["ScriptRef"] = ["JumbTileNew"],
         ["Group"] = ["BlacksmithEquipmentList", "AlchemistShopList", "MagicianPowersList"],
         ["Advice"] =

@@ -40,8 +40,9 @@ public sealed class ScriptWalkTests
     public void A_random_entry_runs_its_steps_once_and_only_when_its_chance_succeeds(int chance, string printed)
     {
         var bench = new ScriptBench();
+        var entry = Nest(Call("RandomEntry", $"entryChance={chance}"), Nest(Print("a"), Print("b")));
 
-        Assert.Equal(1, bench.DrawsOf(Nest(Call("RandomEntry", $"entryChance={chance}"), Nest(Print("a"), Print("b")))));
+        Assert.Equal(1, bench.DrawsOf(entry));
         Assert.Equal(printed, bench.Printed);
     }
 
@@ -84,7 +85,8 @@ public sealed class ScriptWalkTests
             On("OnCompareFailed", Call(command, argument)),
             On("OnTrigger", Print("never"))));
 
-        Assert.Contains($"handler \"OnCompareFailed\", command \"{command}\", parameter \"{parameter}\"", fault.Message);
+        Assert.Contains(
+            $"handler \"OnCompareFailed\", command \"{command}\", parameter \"{parameter}\"", fault.Message);
         Assert.Empty(bench.Printed);
     }
 

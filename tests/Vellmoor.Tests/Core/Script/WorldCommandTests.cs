@@ -16,8 +16,9 @@ public sealed class WorldCommandTests
     [InlineData(-4, -1, true)]
     public void Health_is_capped_by_life_and_kills_only_below_zero(int amount, int health, bool dies)
     {
-        var orc = new ScriptBench().Run(Call("AlterHealth", $"character={Orc}", $"amount={amount}")).Game.Monster("Orc");
+        var bench = new ScriptBench().Run(Call("AlterHealth", $"character={Orc}", $"amount={amount}"));
 
+        var orc = bench.Game.Monster("Orc");
         Assert.Equal((health, dies), (orc.Health, orc.IsDead));
     }
 
