@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vellmoor.Ui;
 using Vellmoor.Ui.Markup;
 using Markup = Vellmoor.Ui.Markup.XmlData;
@@ -17,15 +18,17 @@ internal sealed class PageCheck(Findings findings)
         }
     }
 
-    private static string? ProblemWith(string name, string value) => name switch
+    private static string? ProblemWith(PropertyInfo property, string value) => property.Name switch
     {
         "Source" or "ImageSource" => Problem.WithPicture("../" + value),
         "Text" => Problem.WithText(value),
+        _ when property.PropertyType == typeof(float) =>
+            Problem.Unless(value == "Auto" || float.TryParse(value, out _), $"{property.Name} needs a number"),
         _ => null,
     };
 
-    private static bool HasProperty(object instance, string name) =>
-        Array.Exists(ElementClasses.PropertiesOf(instance.GetType()), property => property.Name == name);
+    private static PropertyInfo? PropertyOf(object instance, string name) =>
+        Array.Find(ElementClasses.PropertiesOf(instance.GetType()), property => property.Name == name);
 
     private void CheckElement(Markup element)
     {
@@ -40,8 +43,9 @@ internal sealed class PageCheck(Findings findings)
         var instance = ElementClasses.Create(type);
         foreach (var (name, value) in element.NameValues.Where(pair => !pair.Name.StartsWith("xmlns")))
         {
-            var isKnown = HasProperty(instance, name.Replace("Canvas.", ""));
-            findings.Add(element.Location, isKnown ? ProblemWith(name, value) : $"unknown attribute {name}");
+            var property = PropertyOf(instance, name.Replace("Canvas.", ""));
+            var problem = property is null ? $"unknown attribute {name}" : ProblemWith(property, value);
+            findings.Add(element.Location, problem);
         }
 
         // The loader logs each value that does not fit its property.
@@ -53,7 +57,7 @@ internal sealed class PageCheck(Findings findings)
     {
         if (child.IsProperty)
         {
-            var isKnown = HasProperty(parent, child.Type);
+            var isKnown = PropertyOf(parent, child.Type) is not null;
             findings.Add(child.Location, Problem.Unless(isKnown, "unknown element or property"));
             child.Children.ForEach(CheckElement);
         }

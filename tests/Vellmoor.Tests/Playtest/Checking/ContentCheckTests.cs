@@ -72,14 +72,15 @@ public sealed class ContentCheckTests
     {
         var report = Check("Xaml/Controls/Faulty", """
             <UserControl xmlns:x="urn:xaml"><Grid x:Name="Root">
-              <Border Widht="2" Height="tall" Canvas.Left="1" />
+              <Border Widht="2" Height="tall" VerticalAlignment="Up" Canvas.Left="1" />
               <Bordre />
               <Image Source="Content/Icons/nothing.png" />
             </Grid></UserControl>
             """);
 
         Assert.Contains("Faulty.xaml, line 2, element Border: unknown attribute Widht", report);
-        Assert.Contains("element Border, attribute Height", report);
+        Assert.Contains("element Border: Height needs a number", report);
+        Assert.Contains("element Border, attribute VerticalAlignment", report);
         Assert.Contains("element Bordre: unknown element", report);
         Assert.Contains("element Image: unknown picture", report);
         Assert.DoesNotContain("Canvas.Left", report);
