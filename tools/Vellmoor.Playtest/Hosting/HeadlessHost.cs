@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
 using Vellmoor.Engine.Graphics;
 using Vellmoor.Engine.Hosting;
@@ -76,6 +77,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         {
             _loop.Update(SecondsPerFrame);
             _loop.Render();
+
+            // The game ignores taps while it saves. How many frames that takes must not depend on the disk.
+            StateSaveLoading.WaitForSave();
             FrameCount++;
             if (FailOnError && _firstError is { } error)
             {
@@ -101,6 +105,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public void Dispose()
     {
+        StateSaveLoading.WaitForSave();
         if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);

@@ -153,13 +153,23 @@ public static partial class AppSupportFunctions
 
     private static void Autosave(GameSession session)
     {
-        if (AppData.Checkpoint is { } checkpoint
-            && session.State == InGameStateId.None
-            && session.Turn % TurnsBetweenAutosaves == 0)
+        if (AppData.Checkpoint is not { } checkpoint
+            || session.State != InGameStateId.None
+            || session.Turn % TurnsBetweenAutosaves != 0)
         {
-            StateSaveLoading.Save(session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
+            return;
+        }
+
+        try
+        {
+            // The checkpoint goes first: a map state that is ahead of it is not resumed.
             checkpoint.SaveLiveDataToVariables();
             checkpoint.SaveToDisk();
+            StateSaveLoading.Save(session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
+        }
+        catch (Exception error) when (SaveFile.IsFileTrouble(error))
+        {
+            Log.Warning($"Could not save {checkpoint.SaveFileName}: {error.Message}");
         }
     }
 }
