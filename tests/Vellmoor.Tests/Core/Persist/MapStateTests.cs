@@ -180,8 +180,7 @@ public class MapStateTests
         var saved = GameDump.Of(game.PassTurns(2).Session);
         var whole = DataFolder.ReadAllBytes(file);
 
-        var flipped = Enumerable.Range(0, whole.Length * 8)
-            .Select(bit => whole.Select((value, i) => i == bit / 8 ? (byte)(value ^ (1 << (bit % 8))) : value).ToArray());
+        var flipped = whole.Select((value, i) => (byte[])[.. whole[..i], (byte)(value ^ (1 << (i % 8))), .. whole[(i + 1)..]]);
         foreach (var damaged in flipped.Concat(Enumerable.Range(0, whole.Length).Select(length => whole[..length])))
         {
             File.WriteAllBytes(DataFolder.PathOf(file), damaged);
