@@ -32,7 +32,9 @@ public sealed record Picture(string Name, string Svg, float Width, float Height,
     public SKBitmap Render()
     {
         using var document = new SKSvg();
-        var drawing = document.FromSvg(Svg) ?? throw new InvalidDataException("The picture cannot be drawn.");
+        document.FromSvg(Svg);
+        FilterSources.UseDrawnLayers(document.Model);
+        var drawing = document.RebuildFromModel() ?? throw new InvalidDataException("The picture cannot be drawn.");
         var bitmap = new SKBitmap(Pixels(Width), Pixels(Height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);

@@ -5,9 +5,13 @@ internal static class WallPieces
 {
     private const string TemplatePrefix = "DungeonWallNewSquares";
 
-    // Outer corners, then straight walls, then the corners of rooms: the first whose cells are all floor wins.
+    // Piers and thin walls, outer corners, straight walls, then the corners of rooms: the first whose cells are all
+    // floor wins.
     private static readonly (int Piece, (int X, int Y)[] Floors)[] _rules =
     [
+        (13, [(1, 0), (-1, 0), (0, 1)]), (13, [(1, 0), (-1, 0), (0, -1)]),
+        (13, [(0, 1), (0, -1), (1, 0)]), (13, [(0, 1), (0, -1), (-1, 0)]),
+        (14, [(0, 1), (0, -1)]), (15, [(1, 0), (-1, 0)]),
         (5, [(1, 0), (0, -1)]), (6, [(1, 0), (0, 1)]), (7, [(-1, 0), (0, 1)]), (8, [(-1, 0), (0, -1)]),
         (1, [(1, 0)]), (2, [(0, 1)]), (3, [(-1, 0)]), (4, [(0, -1)]),
         (9, [(1, 1)]), (10, [(-1, 1)]), (11, [(-1, -1)]), (12, [(1, -1)]),
