@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using SkiaSharp;
 using Vellmoor.Baker;
 
 namespace Vellmoor.Tests.Baker;
@@ -25,6 +26,26 @@ public sealed class ContentBakerTests : IDisposable
 
         Assert.Equal(1, Bake());
         Assert.Equal(["Orc@2x.png", "dotted@2x.png"], Output["Content/Icons"].Files("*").Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_filtered_group_keeps_the_opacity_inside_it_and_the_colour_that_its_filter_floods()
+    {
+        Write("Art/Icons/a.svg", Svg + """
+            data-scale="1">
+              <filter id="ground">
+                <feFlood flood-color="#00f" result="blue"/>
+                <feMerge><feMergeNode in="blue"/><feMergeNode in="SourceGraphic"/></feMerge>
+              </filter>
+              <g filter="url(#ground)"><rect width="4" height="4" fill="#f00" opacity=".5"/></g>
+            </svg>
+            """);
+
+        Bake();
+
+        using var picture = SKBitmap.Decode(Output["Content/Icons/a@1x.png"].FullPath);
+        Assert.InRange(picture.GetPixel(2, 2).Red, 100, 200);
+        Assert.InRange(picture.GetPixel(2, 2).Blue, 100, 200);
     }
 
     [Theory]
