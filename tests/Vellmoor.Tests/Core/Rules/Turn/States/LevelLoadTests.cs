@@ -1,0 +1,125 @@
+using Vellmoor.Core;
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Engine.Resources;
+using Vellmoor.Tests.Support;
+using static Vellmoor.Tests.Support.Scripts;
+
+namespace Vellmoor.Tests.Core.Rules.Turn;
+
+public class LevelLoadTests
+{
+    private const string Adventure = "Content/Adventures/DemoAdventure";
+    private const string Map = "Content/Maps/Scene";
+
+    private static readonly SceneSetup Campaign = new()
+    {
+        IsCampaign = true,
+        MaxTurns = 30,
+        Map = On("OnStart", Call("RewardLuckyStar")),
+    };
+
+    [Fact]
+    public void A_new_level_places_the_party_in_order_prices_its_gold_and_starts_when_the_screen_clears()
+    {
+        var game = Scenario.Prepare("RDWB$", Campaign).Load();
+        AppData.Checkpoint?.Heroes.Reverse();
+        game.Shell.IsScreenClear = false;
+
+        game.Step(30);
+        Assert.Equal((InGameStateId.FadingIn, 1), (game.State, game.Session.LuckyStarsFound));
+
+        game.Shell.IsScreenClear = true;
+        game.RunUntilIdle();
+        Assert.Equal((2, 30), (game.Session.LuckyStarsFound, game.Session.MaxTurns));
+        Assert.Equal(
+            [("Barbarian", 3), ("Wizard", 2), ("DwarfHero", 1), ("RangerSheila", 0)],
+            game.Session.HeroRefs.Select(hero => (hero.Id, hero.Position.X)));
+        var pile = game.Find("GoldPile");
+        Assert.InRange(pile.Gold, 20, 40);
+        Assert.Equal($"{pile.Gold} gold", pile.DisplayName);
+    }
+
+    [Fact]
+    public void A_resumed_level_goes_on_where_it_was_saved_and_does_not_start_again()
+    {
+        var game = PlayToAutosave();
+
+        Continue(game);
+
+        Assert.Equal((3, 2, 2), (game.Hero().Position.X, game.Session.Turn, game.Session.LuckyStarsFound));
+    }
+
+    [Theory]
+    [InlineData(CheckpointData.StateSuffix, false)]
+    [InlineData(CheckpointData.StaticStateSuffix, false)]
+    [InlineData(CheckpointData.StaticStateSuffix, true)]
+    public void A_damaged_map_state_restarts_the_mission_from_the_village_copy(string suffix, bool isMissing)
+    {
+        var game = PlayToAutosave();
+        var path = Path.Combine(game.Host.DataFolder, Scenario.SaveFileName + suffix);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..40]);
+        if (isMissing)
+        {
+            File.Delete(path);
+        }
+
+        Continue(game);
+
+        Assert.Equal((0, 0, 8), (game.Hero().Position.X, game.Session.Turn, game.Hero().Health));
+        Assert.False(CheckpointData.FileExistsOnDisk(Scenario.SaveFileName + CheckpointData.StateSuffix));
+        Assert.NotEmpty(game.Host.Warnings);
+    }
+
+    [Theory]
+    [InlineData(Adventure, "<Adventure", "DemoAdventure")]
+    [InlineData(Adventure, "<Adventure />", "no map")]
+    [InlineData(Map, "<Map />", "no area")]
+    [InlineData(Map, """<Map><Area><MapObject Id="Floor" /></Area></Map>""", "no start location")]
+    public void A_level_that_cannot_be_built_says_why_and_returns_to_the_menu(string resource, string xml, string why)
+    {
+        var game = Scenario.Prepare("B", Campaign).Load();
+        PackagedResources.Override(resource, xml);
+
+        AssertGivesUp(game, why);
+    }
+
+    [Fact]
+    public void A_missing_adventure_returns_to_the_menu()
+    {
+        var game = Scenario.Prepare("B", Campaign).Load();
+        AppData.Checkpoint?.AdventureId = "Nowhere.xml";
+
+        AssertGivesUp(game, "Nowhere");
+    }
+
+    [Fact]
+    public void A_level_without_a_hero_returns_to_the_menu() =>
+        AssertGivesUp(Scenario.Prepare(".", Campaign).Load(), "no hero");
+
+    private static void AssertGivesUp(Scenario game, string why)
+    {
+        var saved = SlotContents(game);
+        game.Host.FailOnError = false;
+
+        game.RunUntilIdle();
+
+        Assert.Equal((AppState.MainMenu, MainMenuStatusId.DefaultButtons), (AppData.State, game.Shell.MenuState));
+        Assert.Contains(game.Host.Errors, error => error.Contains("could not be built") && error.Contains(why));
+        Assert.Equal(saved, SlotContents(game));
+    }
+
+    private static Dictionary<string, byte[]> SlotContents(Scenario game) =>
+        Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+
+    private static Scenario PlayToAutosave() => Scenario.From("B..^", Campaign).Tap(3, 0).RunUntilIdle().PassTurns(1);
+
+    private static void Continue(Scenario game)
+    {
+        AppData.Checkpoint = new CheckpointData { SaveFileName = Scenario.SaveFileName };
+        Assert.True(AppData.Checkpoint.LoadToContinue());
+        AppFunctionsManager.LoadGame(null, null, null, false, false);
+        game.RunUntilIdle();
+    }
+}
