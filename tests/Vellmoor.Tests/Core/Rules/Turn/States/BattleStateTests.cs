@@ -91,9 +91,8 @@ public class BattleStateTests
     [InlineData(9, new[] { 1, 2, 3, 4 })]
     public void A_bolt_bounces_from_enemy_to_enemy_and_never_back(int maxBounces, int[] struck)
     {
-        var game = WithSpell(
-            "Boooo.o\nD",
-            $"""<Function Id="LaunchBounceProjectile">{Target}<Variable Id="maxBounces" Value="{maxBounces}" /></Function>""");
+        var bounces = $"""<Variable Id="maxBounces" Value="{maxBounces}" />""";
+        var game = WithSpell("Boooo.o\nD", $"""<Function Id="LaunchBounceProjectile">{Target}{bounces}</Function>""");
 
         game.Cast("spell", (1, 0)).RunUntilIdle();
 
@@ -115,7 +114,8 @@ public class BattleStateTests
     public void The_bolt_of_a_trap_leaves_the_other_heroes_their_turn()
     {
         var shoots = On("OnTrigger", Call("LaunchImpactProjectile", "attacker=Self", "defender=Activator"));
-        var game = Scenario.From("DB^.", new SceneSetup { Templates = Ref("Wounds", shoots, On("OnImpact", Wound(3))) });
+        var script = Ref("Wounds", shoots, On("OnImpact", Wound(3)));
+        var game = Scenario.From("DB^.", new SceneSetup { Templates = script });
 
         game.Tap(3, 0).RunUntilIdle();
 

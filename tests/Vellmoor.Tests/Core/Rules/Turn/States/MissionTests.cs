@@ -37,7 +37,11 @@ public class MissionTests
         {
             var game = Scenario.From(Crypt, new SceneSetup { Seed = 5 });
             game.Host.SecondsPerFrame = secondsPerFrame;
-            game.Area.MapObjects.ForEach(unit => (unit.AttackPower, unit.Defense, unit.DefensePower) = (4, 1, 1));
+            foreach (var unit in game.Area.MapObjects)
+            {
+                (unit.AttackPower, unit.Defense, unit.DefensePower) = (4, 1, 1);
+            }
+
             PlayCrypt(game);
             var units = game.Area.MapObjects.Select(unit => (unit.Position, unit.Health));
             return $"{game.State} {game.Session.Turn} {game.Session.Random.Next(0, 1_000_000)} {string.Concat(units)}";
@@ -117,10 +121,18 @@ public class MissionTests
         }
     }
 
-    [Fact]
-    public void An_idle_frame_allocates_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_that_waits_for_the_player_allocates_nothing(bool isInDialogue)
     {
-        Scenario.From(Crypt).Step(2);
+        var greeting = On("OnStart", Call("BeginDialogue"), Call("Speech", "name=Guard", "text=Halt!"));
+        var game = Scenario.From("B.", new SceneSetup
+        {
+            Objects = """<MapObject Id="Orc" Name="Guard" Position="1,0" />""",
+            Map = isInDialogue ? greeting : "",
+        });
+        game.RunUntil(() => !isInDialogue || game.Session.Data.TextTyper.IsCompleted);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         AppFunctionsManager.Update(Time.Elapsed, Time.SinceStart);
