@@ -35,19 +35,6 @@ public static partial class AppSupportFunctions
         return firedTraps.Count == 0;
     }
 
-    /// <summary>Fires the traps under an object that has not moved. True when there was one.</summary>
-    public static bool TriggerTrapsOnMapObjectPosition(MapObject mapObject)
-    {
-        var area = mapObject.Area;
-        List<MapObject> firedTraps = [];
-        foreach (var cell in Footprint.Of(mapObject))
-        {
-            FireTraps(mapObject, cell, area, firedTraps);
-        }
-
-        return firedTraps.Count > 0;
-    }
-
     /// <summary>Puts a unit and its picture on a cell without raising any event.</summary>
     internal static void PlaceQuietly(MapObject unit, GridCell position, MapArea? newMap)
     {

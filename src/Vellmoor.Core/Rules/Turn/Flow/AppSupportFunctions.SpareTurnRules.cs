@@ -24,4 +24,17 @@ public static partial class AppSupportFunctions
     public static bool IsTileJumbable(MapArea map, int x, int y) =>
         AppHelpers.FindMapbojectsOnTile(map, x, y) is var objects
         && (objects.Count == 0 || objects.Exists(mapObject => mapObject.Id == "Deephole"));
+
+    /// <summary>Fires the traps under an object that has not moved. True when there was one.</summary>
+    public static bool TriggerTrapsOnMapObjectPosition(MapObject mapObject)
+    {
+        var area = mapObject.Area;
+        List<MapObject> firedTraps = [];
+        foreach (var cell in Footprint.Of(mapObject))
+        {
+            FireTraps(mapObject, cell, area, firedTraps);
+        }
+
+        return firedTraps.Count > 0;
+    }
 }

@@ -5,9 +5,12 @@ public partial class AppFunctions
 {
     private const float RollSeconds = 1.5f;
 
+    /// <summary>The line whose speaker has been looked up, so that the map is not searched in every frame.</summary>
+    private SpeechTextData? _lineOfLastSpeaker;
+
     private static SpeechTextData? LineBeingTyped => Data.DialogueSpeeches.ElementAtOrDefault(Data.DialogueSpeechIndex);
 
-    private static void TypeDialogue(StateFrame frame)
+    private void TypeDialogue(StateFrame frame)
     {
         if (Data.SkipDialogue)
         {
@@ -56,17 +59,21 @@ public partial class AppFunctions
         }
     }
 
-    private static void ShowTypedText(SpeechTextData line)
+    private void ShowTypedText(SpeechTextData line)
     {
         if (IsNarrated(line))
         {
             Session.Morthain.Speech(Data.TextTyper.TextTyped);
+            return;
         }
-        else
+
+        if (line != _lineOfLastSpeaker)
         {
+            _lineOfLastSpeaker = line;
             Data.LastSpeaker = FindSpeaker(line);
-            Data.LastSpeaker?.DialogueText = Data.TextTyper.TextTyped;
         }
+
+        Data.LastSpeaker?.DialogueText = Data.TextTyper.TextTyped;
     }
 
     private static MapObject? FindSpeaker(SpeechTextData line) =>
