@@ -1,0 +1,126 @@
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Engine.Hosting;
+using Vellmoor.Tests.Support;
+
+namespace Vellmoor.Tests.Core.Rules.Turn;
+
+public class CommandQueueTests
+{
+    private static GameCommand Greeting(Scenario game) =>
+        new(GameCommandId.InteractWithNpc) { Variables = new() { ObjectSlot1 = game.Hero() } };
+
+    [Fact]
+    public void A_chain_runs_one_command_in_each_frame_and_hands_its_output_on()
+    {
+        var game = Scenario.From("B..");
+        var create = new GameCommand(GameCommandId.CreateMapObjectFromTemplate)
+        {
+            Variables = new() { StringSlot1 = "Orc", ObjectSlot2 = game.Area, GridCellSlot1 = new(2, 0) },
+        };
+        var destroy = new GameCommand(GameCommandId.DestroyMapObject);
+        AppFunctionsManager.CreateCommandSequence(create, destroy, new(GameCommandId.KillUnit), Greeting(game));
+
+        Assert.Single(game.Step().All("Orc"));
+        Assert.Equal(FunctionResultId.Succesfull, destroy.Result);
+        Assert.Empty(game.Step().All("Orc"));
+        Assert.Single(game.At(2, 0));
+        Assert.Empty(game.Step().MapView.FloatingTexts);
+        Assert.Single(game.Step().MapView.FloatingTexts);
+    }
+
+    [Theory]
+    [InlineData("o...B", InGameStateId.None)]
+    [InlineData("o.#.B", InGameStateId.BeginMonstersTurn)]
+    public void A_follower_with_arguments_of_its_own_still_gets_the_result_of_a_search(string grid, InGameStateId state)
+    {
+        var game = Scenario.From(grid);
+        var orc = game.Monster("Orc");
+        var search = new Variables { ObjectSlot1 = game.Area, ObjectSlot2 = orc, GridCellSlot1 = new(4, 0) };
+        var follower = new GameCommand(GameCommandId.CreateMonsterMovementFromAStarResult)
+        {
+            Variables = new() { ObjectSlot1 = orc },
+        };
+
+        AppFunctionsManager.ProccessCommand(
+            new(GameCommandId.FindAStarPathBetweenTiles) { Variables = search, OnCommandCompletedExecute = follower });
+        AppFunctionsManager.ProccessCommand(follower);
+
+        Assert.Equal(state, game.State);
+        Assert.Equal(state == InGameStateId.None, follower.Variables.NextVariables is not null);
+    }
+
+    [Theory]
+    [InlineData(CommandType.CountdownTimer, new[] { 0, 1, 1, 1 })]
+    [InlineData(CommandType.RunAtIntervals, new[] { 0, 1, 1, 2 })]
+    [InlineData(CommandType.Manual, new[] { 0, 0, 0, 0 })]
+    public void A_timed_command_runs_when_it_is_due(CommandType type, int[] runs)
+    {
+        var game = Scenario.From("B");
+        var command = Greeting(game);
+        (command.Type, command.TimeLastStarted, command.IntervalTimeSeconds) = (type, 10, 2);
+        AppFunctionsManager.InternalAddCommand(command, false);
+
+        Assert.Equal(runs, new[] { 11.9f, 12, 13.9f, 14 }.Select(now =>
+        {
+            AppFunctionsManager.Update(0, now);
+            return game.MapView.FloatingTexts.Count;
+        }).ToArray());
+    }
+
+    [Fact]
+    public void A_retired_command_fails_once_and_does_not_jam_the_queue()
+    {
+        var game = Scenario.From("B");
+        AppFunctionsManager.RunAtCountdownZero(new GameCommand(GameCommandId.LearnSkill), 0);
+
+        Assert.Equal("LearnSkill not used", Assert.Throws<NotSupportedException>(() => game.Step()).Message);
+        Assert.Equal(1, game.PassTurns(1).Session.Turn);
+    }
+
+    [Fact]
+    public void A_component_is_updated_from_the_pass_after_it_is_added_to_the_pass_in_which_it_leaves()
+    {
+        var game = Scenario.From("B");
+        var component = new Countdown(3);
+        AppFunctionsManager.AddComponentUpdate(component);
+
+        game.Step(10);
+
+        Assert.Equal(0, component.FramesLeft);
+    }
+
+    [Fact]
+    public void Commands_are_timed_in_the_debug_log_and_without_it_a_pass_allocates_nothing()
+    {
+        var game = Scenario.From("B");
+        var command = new GameCommand(GameCommandId.KillUnit);
+        void RunCommand()
+        {
+            AppFunctionsManager.RunNextFrame(command);
+            AppFunctionsManager.Update(0, Time.SinceStart);
+        }
+
+        Log.IsDebugEnabled = true;
+        RunCommand();
+        Log.IsDebugEnabled = false;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunCommand();
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.StartsWith("KillUnit: ", Assert.Single(game.Host.LogLines));
+    }
+
+    private sealed class Countdown(int frames) : IComponentUpdate
+    {
+        public int FramesLeft { get; private set; } = frames;
+
+        public void Update(float elapsedTime, float elapsedTimeStart)
+        {
+            if (--FramesLeft == 0)
+            {
+                AppFunctionsManager.RemoveComponentUpdate(this);
+            }
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using Vellmoor.Core;
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Core.Rules.World;
+using Vellmoor.Tests.Support;
+
+namespace Vellmoor.Tests.Core.Rules.Turn;
+
+public class InteractionTests
+{
+    private const string Furniture = """
+        <MapObject Id="Shelf" Type="Searchable" IsPathBlocker="true" />
+        <MapObject Id="Lock" Type="ItemTrigger" DropId="spellElixirLife" />
+        <MapObject Id="Lever" Type="Trigger" />
+        <MapObject Id="Gap" Type="FallingFloor" />
+        <MapObject Id="Scroll" Type="Pickup" DropId="spellFirebolt" LearnHero="Wizard" />
+        """;
+
+    private static Scenario Among(string position, params string[] ids) => Scenario.From(
+        """
+        B..
+        ...
+        """,
+        new()
+        {
+            Templates = Furniture,
+            Objects = string.Concat(ids.Select(id => $"""<MapObject Id="{id}" Position="{position}" />""")),
+        });
+
+    [Theory]
+    [InlineData(TileInteractionId.OpenDoor, "1,1", "Door")]
+    [InlineData(TileInteractionId.None, "2,0", "Door")]
+    [InlineData(TileInteractionId.Search, "1,0", "Shelf")]
+    [InlineData(TileInteractionId.None, "1,1", "Shelf")]
+    [InlineData(TileInteractionId.EnterStairs, "0,1", "Stairs")]
+    [InlineData(TileInteractionId.None, "1,1", "Stairs")]
+    [InlineData(TileInteractionId.Interact, "1,1", "Lever")]
+    [InlineData(TileInteractionId.Jumb, "2,1", "Gap")]
+    [InlineData(TileInteractionId.Pickup, "1,0", "Door", "GoldPile")]
+    [InlineData(TileInteractionId.Attack, "1,0", "GoldPile", "Orc")]
+    [InlineData(TileInteractionId.Pickup, "1,1", "GoldPile", "Orc")]
+    public void What_a_tap_means_depends_on_reach_and_precedence(TileInteractionId meaning, string cell, params string[] ids)
+    {
+        var hero = Among(cell, ids).Hero();
+
+        Assert.Equal(meaning, AppSupportFunctions.DetermineInteractionTypeWithTile(hero, new GridCell(cell), out _));
+    }
+
+    [Theory]
+    [InlineData("Door", 15)]
+    [InlineData("Chest", 150)]
+    [InlineData("Barrel", 25)]
+    [InlineData("Shelf", 50)]
+    [InlineData("ElixirPickup", 30)]
+    public void A_thing_within_reach_scores_and_costs_no_action(string id, int score)
+    {
+        var game = Among("1,0", id).Tap(1, 0).RunUntilIdle();
+
+        Assert.Equal((score, 1, 0), (game.Session.Score, game.Hero().ActionsRemaining, game.Session.Turn));
+    }
+
+    [Fact]
+    public void A_chest_gives_its_treasure_once()
+    {
+        var game = Scenario.From(".BC.").Tap(2, 0).RunUntilIdle().Tap(2, 0).RunUntilIdle();
+
+        Assert.Equal(new GridCell(3, 0), Assert.Single(game.MapView.Created).Position);
+        Assert.Equal(150, game.Session.Score);
+    }
+
+    [Fact]
+    public void Gold_goes_to_the_party()
+    {
+        var game = Scenario.From("B$");
+        var gold = game.Find("GoldPile").Gold;
+
+        game.Tap(1, 0).RunUntilIdle();
+
+        Assert.Equal((gold, 3 * gold + 30), (game.Session.PartyGold, game.Session.Score));
+        Assert.Equal([$"+{gold} gold pieces"], game.MapView.FloatingTexts);
+    }
+
+    [Theory]
+    [InlineData("Scroll")]
+    [InlineData("ElixirPickup")]
+    public void A_pickup_that_the_hero_cannot_use_or_carry_stays_where_it_is(string id)
+    {
+        var game = Among("1,0", id);
+        game.Give("spellElixirLife").Stack = AppConstants.MaxStackPerPower;
+
+        game.Tap(1, 0).RunUntilIdle();
+
+        Assert.False(game.Find(id).IsHidden);
+        Assert.Equal((0, 1), (game.Session.Score, game.Hero().Items.Count));
+    }
+
+    [Fact]
+    public void A_lock_yields_only_to_its_key_and_keeps_it()
+    {
+        var game = Among("1,0", "Lock").Tap(1, 0).RunUntilIdle();
+        Assert.False(game.Find("Lock").HasTriggered);
+
+        game.Give("spellElixirLife");
+        game.Tap(1, 0).RunUntilIdle();
+
+        Assert.True(game.Find("Lock").HasTriggered);
+        Assert.Empty(game.Hero().Items);
+    }
+
+    [Fact]
+    public void Returning_to_the_village_undoes_the_mission()
+    {
+        var game = Scenario.From("$B<", new() { IsCampaign = true }).Tap(0, 0).RunUntilIdle().PassTurns(2);
+        Assert.True(CheckpointData.FileExistsOnDisk(Scenario.SaveFileName + CheckpointData.StateSuffix));
+
+        game.Tap(2, 0).RunUntilIdle();
+
+        var saved = new CheckpointData { SaveFileName = Scenario.SaveFileName };
+        Assert.True(saved.LoadFromDisk());
+        Assert.Equal((true, 0, -1), (saved.IsInVillage, saved.Gold, saved.ProgressMeter));
+        Assert.False(CheckpointData.FileExistsOnDisk(Scenario.SaveFileName + CheckpointData.StateSuffix));
+        Assert.Equal(PresentationStateId.FadeoutLoadGame, PresentationData.State);
+    }
+
+    [Fact]
+    public void Outside_a_campaign_the_stairs_to_the_village_lead_nowhere()
+    {
+        Scenario.From("B<").Tap(1, 0).RunUntilIdle();
+
+        Assert.Equal(PresentationStateId.None, PresentationData.State);
+    }
+}
