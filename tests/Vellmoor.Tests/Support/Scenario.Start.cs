@@ -118,7 +118,8 @@ public sealed partial class Scenario
 
         // The level waits for the black screen, which leaves time to put the scene's party in place of the usual one.
         Shell.IsScreenBlack = false;
-        AppFunctionsManager.LoadXmlGame(_setup.IsOnline ? GameSessionModeId.Multiplayer : GameSessionModeId.Singleplayer);
+        AppFunctionsManager.LoadXmlGame(
+            _setup.IsOnline ? GameSessionModeId.Multiplayer : GameSessionModeId.Singleplayer);
         Step();
         Session.HeroRefs.Clear();
         Session.HeroRefs.AddRange(CreateParty());
@@ -128,7 +129,8 @@ public sealed partial class Scenario
     private void JoinMatch()
     {
         var network = AppData.NetworkScript = new NetworkScriptXbox();
-        network.Players.AddRange(_party.Select((_, i) => new GamePlayer { PlayerIndex = (byte)i, HasSelectedHero = true }));
+        network.Players.AddRange(
+            _party.Select((_, i) => new GamePlayer { PlayerIndex = (byte)i, HasSelectedHero = true }));
         network.MyPlayer = network.Players[0];
     }
 

@@ -22,6 +22,7 @@ public sealed partial class Scenario
 
     private bool IsWaitingForPlayer => !AppFunctionsManager.HasPendingCommands
         && (AppData.State != AppState.Game || State is InGameStateId.None
+            or InGameStateId.PlayersPlaying
             or InGameStateId.Dialogue
             or InGameStateId.MorthainInterventionRollSkull
             or InGameStateId.VictoryScreen
@@ -35,7 +36,8 @@ public sealed partial class Scenario
     public MapObject Find(string idOrName) => All(idOrName)[0];
 
     /// <summary>The objects with that template id or name, in the map's order: the grid's row by row.</summary>
-    public List<MapObject> All(string idOrName) => [.. Objects.Where(other => other.Id == idOrName || other.Name == idOrName)];
+    public List<MapObject> All(string idOrName) =>
+        [.. Objects.Where(other => other.Id == idOrName || other.Name == idOrName)];
 
     /// <summary>The objects that the area lists on a cell.</summary>
     public List<MapObject> At(int x, int y) => [.. AppSupportFunctions.ObjectsAt(new GridCell(x, y), Area)];
@@ -114,7 +116,7 @@ public sealed partial class Scenario
         }
     }
 
-    /// <summary>Plays until the game waits for the player: for a move, a line of dialogue, the skull, or at its end.</summary>
+    /// <summary>Plays until the game waits for the player: for a move, a dialogue, the skull, or at its end.</summary>
     public Scenario RunUntilIdle()
     {
         // One more frame may still notice that the party has fallen, or the boss.

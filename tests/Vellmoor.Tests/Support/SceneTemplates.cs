@@ -1,13 +1,13 @@
 namespace Vellmoor.Tests.Support;
 
-/// <summary>The pieces that scenes are built from. Every attack die hits and no defence die does, so luck is out.</summary>
+/// <summary>The pieces that scenes are built from. Every attack die hits and no defence die does.</summary>
 public static class SceneTemplates
 {
     /// <summary>The heroes' letters, in the order in which a party plays.</summary>
     public static readonly (char Letter, string Id)[] Heroes =
         [('B', "Barbarian"), ('W', "Wizard"), ('D', "DwarfHero"), ('R', "RangerSheila")];
 
-    /// <summary>What stands on the floor for each other letter. '.' is bare floor, '#' a wall and ' ' the void.</summary>
+    /// <summary>What the other letters put on the floor. '.' is bare floor, '#' a wall and ' ' the void.</summary>
     public static readonly IReadOnlyDictionary<char, string> Legend = new Dictionary<char, string>
     {
         ['o'] = "Orc",
@@ -64,7 +64,9 @@ public static class SceneTemplates
               <Event Id="Casted">
                 <Function Id="Damage">
                   <Variable Id="attacker" Value="Activator" />
-                  <Variable Id="defender">{Scripts.Call("SelectFromTargetGroupSlot", "targetGroup=Character")}</Variable>
+                  <Variable Id="defender">
+                    {Scripts.Call("SelectFromTargetGroupSlot", "targetGroup=Character")}
+                  </Variable>
                   <Variable Id="damageAmount" Value="2" />
                 </Function>
               </Event>

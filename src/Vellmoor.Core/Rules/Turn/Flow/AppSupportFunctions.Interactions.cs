@@ -27,8 +27,9 @@ public static partial class AppSupportFunctions
         [TileInteractionId.Jumb] = RollToJump,
     };
 
-    /// <summary>Carries out an interaction, other than taking the stairs. Spending the action is up to the caller.</summary>
-    public static void PerformActionOnTile(MapObject hero, GridCell location, MapObject? tile, TileInteractionId interactId)
+    /// <summary>Carries out any interaction but taking the stairs. The caller spends the action.</summary>
+    public static void PerformActionOnTile(
+        MapObject hero, GridCell location, MapObject? tile, TileInteractionId interactId)
     {
         if (tile is not null && Interactions.TryGetValue(interactId, out var interact))
         {
@@ -50,7 +51,8 @@ public static partial class AppSupportFunctions
         AppData.Game.Score += ChestScore;
         Ports.Audio.PlaySfx(SoundId.ChestOpen);
         Trigger(hero, chest);
-        if (chest.DropId is { Length: > 0 } dropId && FindEmptyTileAroundPosition(chest.Position, hero.Area, out var cell))
+        if (chest.DropId is { Length: > 0 } dropId
+            && FindEmptyTileAroundPosition(chest.Position, hero.Area, out var cell))
         {
             SpillTreasure(dropId, hero.Area, cell);
         }
@@ -150,7 +152,7 @@ public static partial class AppSupportFunctions
         session.Data.RollNumbers.Add(session.Random.Next(1, JumpDieSides + 1));
     }
 
-    /// <summary>Gives the mission up and goes back to how the party left the village. Only a campaign has one.</summary>
+    /// <summary>Gives a campaign's mission up, and goes back to how the party left the village.</summary>
     private static void ReturnToVillage()
     {
         if (AppData.Checkpoint is not { } checkpoint)
@@ -164,6 +166,9 @@ public static partial class AppSupportFunctions
         checkpoint.SaveToDisk();
         checkpoint.SaveToDiskAfterVillage();
         CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
+
+        // The level stops here, or a new turn during the fade would save it over the village.
+        AppData.Game.State = InGameStateId.PlayersPlaying;
         Ports.Shell.TurntoBlack(ReturnToVillageFadeSpeed);
         PresentationData.State = PresentationStateId.FadeoutLoadGame;
     }

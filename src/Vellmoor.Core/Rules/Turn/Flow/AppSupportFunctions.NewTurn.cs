@@ -126,7 +126,7 @@ public static partial class AppSupportFunctions
         }
     }
 
-    /// <summary>Alone, the player goes on with the hero last played; online, every turn starts with the first.</summary>
+    /// <summary>Alone, one goes on with the hero last played; online, each turn starts with the first.</summary>
     private static void ChooseFirstHero(GameSession session)
     {
         if (session.LeaderHeroRef is not { IsInPlay: true })

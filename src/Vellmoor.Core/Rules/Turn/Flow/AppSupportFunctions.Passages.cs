@@ -76,13 +76,14 @@ public static partial class AppSupportFunctions
         _ => GridCell.Zero,
     };
 
-    /// <summary>The cell itself if it is free, or the first free one around it; with none free, the cell after all.</summary>
+    /// <summary>The cell itself, unless it is blocked and one around it is free.</summary>
     private static GridCell FindRoomToArrive(MapArea area, GridCell cell)
     {
         var around = from dy in Enumerable.Range(-1, 3)
                      from dx in Enumerable.Range(-1, 3)
                      select cell + new GridCell(dx, dy);
-        return around.Prepend(cell).FirstOrDefault(other => IsCellInArea(other, area) && !IsTilePathBlocked(area, other), cell);
+        return around.Prepend(cell)
+            .FirstOrDefault(other => IsCellInArea(other, area) && !IsTilePathBlocked(area, other), cell);
     }
 
     private static bool IsLocalPlayersHero(MapObject unit) =>

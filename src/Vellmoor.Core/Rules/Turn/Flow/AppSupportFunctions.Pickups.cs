@@ -14,7 +14,8 @@ public static partial class AppSupportFunctions
         var session = AppData.Game;
         if (pickup.LearnHero is { Length: > 0 } users && !users.Contains(hero.Id))
         {
-            ScriptComponent.CharacterTalk(hero, UnusablePickupLines[session.Random.Next(0, UnusablePickupLines.Length)]);
+            var refusal = UnusablePickupLines[session.Random.Next(0, UnusablePickupLines.Length)];
+            ScriptComponent.CharacterTalk(hero, refusal);
             return;
         }
 

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Rules.World;
 // What a tap on a cell means.
 public static partial class AppSupportFunctions
 {
-    /// <summary>What an object offers a hero who taps it, in order of precedence. A fight comes before all these.</summary>
+    /// <summary>What an object offers a hero who taps it, in order of precedence. A fight comes first.</summary>
     private static readonly (TileInteractionId Id, Func<MapObject, MapObject, bool> Applies)[] PeacefulInteractions =
     [
         (TileInteractionId.Pickup, (tile, hero) =>
@@ -75,7 +75,8 @@ public static partial class AppSupportFunctions
         return FindPeacefulInteraction(hero, objects, out tile);
     }
 
-    private static TileInteractionId FindPeacefulInteraction(MapObject hero, List<MapObject> objects, out MapObject? tile)
+    private static TileInteractionId FindPeacefulInteraction(
+        MapObject hero, List<MapObject> objects, out MapObject? tile)
     {
         foreach (var (id, applies) in PeacefulInteractions)
         {

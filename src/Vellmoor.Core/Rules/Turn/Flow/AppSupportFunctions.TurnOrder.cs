@@ -10,7 +10,8 @@ public static partial class AppSupportFunctions
     public static void ReduceActionPoint(MapObject unit)
     {
         unit.ActionsRemaining--;
-        unit.MovesRemaining = unit.ActionsRemaining > 0 ? GetAttributeValueFromMapObject(AttributeId.Movement, unit) : 0;
+        unit.MovesRemaining =
+            unit.ActionsRemaining > 0 ? GetAttributeValueFromMapObject(AttributeId.Movement, unit) : 0;
     }
 
     /// <summary>
@@ -95,7 +96,7 @@ public static partial class AppSupportFunctions
         AppData.Game is { Morthain.InterventionHeroes: [var summoned, ..] } session
         && playerIndex == Math.Max(session.HeroRefs.IndexOf(summoned), 0);
 
-    /// <summary>Whether the player leads and the other heroes act by themselves. Never online: it is an option.</summary>
+    /// <summary>Whether the leader's comrades act by themselves. Being an option, it never holds online.</summary>
     internal static bool IsPartyFollowingLeader() =>
         AppData.Game is { IsMultiplayer: false, Data.SelectedHeroes.Count: > 0 }
         && AppData.Settings.IsEnabled(GameSettingsOptionId.AutofollowEnabled);
@@ -129,7 +130,8 @@ public static partial class AppSupportFunctions
     private static bool TryStepBack(MapObject hero)
     {
         var session = AppData.Game;
-        if (!HoldsAnotherHero(hero.Position, hero) || FindWayBack(hero, session.Data.LastPathHeroMoved) is not [_, ..] way)
+        if (!HoldsAnotherHero(hero.Position, hero)
+            || FindWayBack(hero, session.Data.LastPathHeroMoved) is not [_, ..] way)
         {
             return false;
         }

@@ -82,12 +82,13 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
     /// <summary>Searches from the goal, as a path lists its end first, and leaves the hero's own cell out.</summary>
     private static List<GridCell>? Search(MapObject hero, GridCell goal, bool ignoreDynamicObjects)
     {
+        var area = hero.Area;
         AppSupportFunctions.FindAStarPathBetweenTiles(
-            hero.Area, hero, goal, hero.Position, false, hero.MovesRemaining, ignoreDynamicObjects, out var path, false);
-        return path?.Skip(1).Select(node => node.ToWorldCell(hero.Area)).ToList();
+            area, hero, goal, hero.Position, false, hero.MovesRemaining, ignoreDynamicObjects, out var path, false);
+        return path?.Skip(1).Select(node => node.ToWorldCell(area)).ToList();
     }
 
-    /// <summary>A walk too long for one action gives way to the direct one, if that ends nearer or is in reach.</summary>
+    /// <summary>An overlong walk gives way to the direct one, if that ends nearer or is within reach.</summary>
     private WalkPlan StraightenedFor(MapObject hero)
     {
         if (Search(hero, Target, ignoreDynamicObjects: true) is not [.., var end] direct)
@@ -95,7 +96,8 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
             return this;
         }
 
-        var endsNearer = GridCell.Distance(end, Target) < GridCell.Distance(Cells[^1], Target);
+        var ownEnd = Cells.LastOrDefault(hero.Position);
+        var endsNearer = GridCell.Distance(end, Target) < GridCell.Distance(ownEnd, Target);
         return endsNearer || direct.Count + 1 < hero.MovesRemaining ? this with { Cells = direct } : this;
     }
 }

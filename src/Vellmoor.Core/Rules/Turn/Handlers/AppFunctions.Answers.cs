@@ -40,7 +40,7 @@ public partial class AppFunctions
         }
     }
 
-    /// <summary>Rolls the skull of fate. It is rolled once: a further tap while its result shows does nothing.</summary>
+    /// <summary>Rolls the skull of fate, once: a further tap while its result shows does nothing.</summary>
     public static void RollSkull()
     {
         if (Session.State is not (InGameStateId.MorthainInterventionRollSkull or InGameStateId.RollSkullEvent))

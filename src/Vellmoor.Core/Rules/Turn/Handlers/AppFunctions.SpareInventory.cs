@@ -53,7 +53,8 @@ public partial class AppFunctions
         (variablesOutput, resultOutput) = (null, FunctionResultId.Unknown);
         var items = variablesInput.First<MapObject>().Items;
         var (insertSlot, insertIndex) = ((EquipedSlot)variablesInput.Byte2, variablesInput.Int2);
-        if (AppSupportFunctions.FindItem(items, (EquipedSlot)variablesInput.Byte1, variablesInput.Int1) is not { } picked)
+        var (pickupSlot, pickupIndex) = ((EquipedSlot)variablesInput.Byte1, variablesInput.Int1);
+        if (AppSupportFunctions.FindItem(items, pickupSlot, pickupIndex) is not { } picked)
         {
             return;
         }

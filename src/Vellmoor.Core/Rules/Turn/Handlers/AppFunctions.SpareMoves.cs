@@ -41,7 +41,8 @@ public partial class AppFunctions
         }
 
         destination.IsHidden = false;
-        var onTeleporter = AppHelpers.FindMapbojectsOnTile(teleporter.Area, teleporter.Position.X, teleporter.Position.Y);
+        var cell = teleporter.Position;
+        var onTeleporter = AppHelpers.FindMapbojectsOnTile(teleporter.Area, cell.X, cell.Y);
         foreach (var unit in onTeleporter.Where(unit => unit is { Team: "Heroes", Type: MapObjectType.Character }))
         {
             AppSupportFunctions.Teleport(unit, destination.Position, destination.Area);

@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Rules.Turn;
 
 public static partial class AppFunctionsManager
 {
-    /// <summary>The handler of each command. A command that is not listed does nothing, but its follower runs.</summary>
+    /// <summary>The handler of each command. One that is not listed does nothing, but its follower runs.</summary>
     private static readonly FrozenDictionary<GameCommandId, CommandHandler> Handlers =
         new Dictionary<GameCommandId, CommandHandler>
         {

@@ -86,9 +86,13 @@ public static partial class AppFunctionsManager
 
     public static GameCommand AttackCharacter(
         MapObject attacker, MapObject defender, int attackMultiplier, int defenseMultiplier) =>
-        Enqueue(
-            GameCommandId.AttackCharacter,
-            new() { ObjectSlot1 = attacker, ObjectSlot2 = defender, Int1 = attackMultiplier, Int2 = defenseMultiplier });
+        Enqueue(GameCommandId.AttackCharacter, new()
+        {
+            ObjectSlot1 = attacker,
+            ObjectSlot2 = defender,
+            Int1 = attackMultiplier,
+            Int2 = defenseMultiplier,
+        });
 
     public static GameCommand GainPartyExperience(MapObject unit, int xp) =>
         Enqueue(GameCommandId.GainPartyExperience, new() { ObjectSlot1 = unit, Int1 = xp });

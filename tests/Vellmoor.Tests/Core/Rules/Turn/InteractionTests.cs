@@ -40,7 +40,8 @@ public class InteractionTests
     [InlineData(TileInteractionId.Pickup, "1,0", "Door", "GoldPile")]
     [InlineData(TileInteractionId.Attack, "1,0", "GoldPile", "Orc")]
     [InlineData(TileInteractionId.Pickup, "1,1", "GoldPile", "Orc")]
-    public void What_a_tap_means_depends_on_reach_and_precedence(TileInteractionId meaning, string cell, params string[] ids)
+    public void What_a_tap_means_depends_on_reach_and_precedence(
+        TileInteractionId meaning, string cell, params string[] ids)
     {
         var hero = Among(cell, ids).Hero();
 
@@ -108,13 +109,25 @@ public class InteractionTests
         Assert.Empty(game.Hero().Items);
     }
 
-    [Fact]
-    public void Returning_to_the_village_undoes_the_mission()
+    [Theory]
+    [InlineData("B..G", 2, 1)]
+    [InlineData("B......G", 4, 0)]
+    public void A_hero_rolls_to_jump_a_gap_only_if_he_can_walk_to_its_edge(string grid, int x, int rolls)
     {
-        var game = Scenario.From("$B<", new() { IsCampaign = true }).Tap(0, 0).RunUntilIdle().PassTurns(2);
+        var game = Scenario.From(grid, new() { Templates = Furniture, Legend = { ['G'] = "Gap" } });
+
+        game.Tap(grid.Length - 1, 0).RunUntilIdle();
+
+        Assert.Equal((x, rolls), (game.Hero().Position.X, game.Session.Data.RollNumbers.Count));
+    }
+
+    [Fact]
+    public void Returning_to_the_village_undoes_the_mission_even_when_an_autosave_is_due()
+    {
+        var game = Scenario.From("$B.<", new() { IsCampaign = true }).Tap(0, 0).RunUntilIdle().PassTurns(3);
         Assert.True(CheckpointData.FileExistsOnDisk(Scenario.SaveFileName + CheckpointData.StateSuffix));
 
-        game.Tap(2, 0).RunUntilIdle();
+        game.Tap(3, 0).RunUntilIdle();
 
         var saved = new CheckpointData { SaveFileName = Scenario.SaveFileName };
         Assert.True(saved.LoadFromDisk());

@@ -28,7 +28,8 @@ public class InventoryCommandTests
         AppFunctionsManager.ManipulateInventoryItem(game.Hero(), EquipedSlot.Equipment, 0, slot, 0);
         game.RunUntilIdle();
 
-        Assert.Equal(fits ? (slot, EquipedSlot.Equipment) : (EquipedSlot.Equipment, slot), (picked.Slot, displaced.Slot));
+        Assert.Equal(fits ? slot : EquipedSlot.Equipment, picked.Slot);
+        Assert.Equal(fits ? EquipedSlot.Equipment : slot, displaced.Slot);
     }
 
     [Theory]

@@ -26,10 +26,10 @@ public class LoadCommandTests
     public void A_campaign_saved_in_the_village_reopens_there_with_the_party_as_it_was()
     {
         var game = Scenario.Prepare();
-        var firebolts = new CheckpointItemData { Id = "spellFirebolt", Count = 4, Slot = EquipedSlot.Belt, SlotIndex = 3 };
+        var bolts = new CheckpointItemData { Id = "spellFirebolt", Count = 4, Slot = EquipedSlot.Belt, SlotIndex = 3 };
         var checkpoint = AppData.Checkpoint = new CheckpointData { IsInVillage = true, Gold = 70, Score = 900 };
         checkpoint.Heroes.Add(new() { Id = "Wizard", IsDead = true });
-        checkpoint.Heroes.Add(new() { Id = "Barbarian", Health = 3, Items = [firebolts] });
+        checkpoint.Heroes.Add(new() { Id = "Barbarian", Health = 3, Items = [bolts] });
 
         AppFunctionsManager.LoadGame(null, null, null, false, false);
         game.RunUntilIdle();
@@ -47,8 +47,8 @@ public class LoadCommandTests
     [InlineData(true)]
     public void Every_game_seeds_its_level_generator_from_the_clock(bool isCampaign)
     {
-        int FirstDraw(int seed) =>
-            Scenario.From("B", new() { Seed = seed, IsCampaign = isCampaign }).Session.LevelGeneratorRandom.Next(0, 9999);
+        int FirstDraw(int seed) => Scenario.From("B", new() { Seed = seed, IsCampaign = isCampaign })
+            .Session.LevelGeneratorRandom.Next(0, 9999);
 
         Assert.Equal(FirstDraw(1), FirstDraw(1));
         Assert.NotEqual(FirstDraw(1), FirstDraw(2));

@@ -51,7 +51,8 @@ public class OnlineTurnTests
 
         game.PassTurns(1);
         Assert.Equal((0, "Wizard"), (game.Session.Turn, game.TurnHero.Id));
-        Assert.Equal([false, true], Enumerable.Range(0, 2).Select(AppSupportFunctions.IsMultiplayerHeroTurnForPlayerIndex));
+        Assert.False(AppSupportFunctions.IsMultiplayerHeroTurnForPlayerIndex(0));
+        Assert.True(AppSupportFunctions.IsMultiplayerHeroTurnForPlayerIndex(1));
 
         game.PassTurns(1);
         Assert.Equal((1, "Barbarian"), (game.Session.Turn, game.TurnHero.Id));

@@ -21,7 +21,8 @@ public class ShopCommandTests
             game.Give(id).Stack = held;
         }
 
-        AppFunctionsManager.PurchaseItem(game.Hero(), Assert.IsType<GameObject>(AppData.Templates.CreateGameObject(id)));
+        var ware = Assert.IsType<GameObject>(AppData.Templates.CreateGameObject(id));
+        AppFunctionsManager.PurchaseItem(game.Hero(), ware);
         game.RunUntilIdle();
 
         Assert.Equal((goldAfter, heldAfter), (game.Session.PartyGold, game.Hero().Items.Sum(holder => holder.Stack)));
