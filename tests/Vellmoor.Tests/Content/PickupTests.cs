@@ -41,8 +41,8 @@ public sealed class PickupTests
             })),
     };
 
-    public static TheoryData<string> Curios =>
-        IdsOf("MapObject", template => template.GetValue("Type") == "ActivatePickup");
+    public static TheoryData<string> Curios => IdsOf(
+        "MapObject", loot => loot.GetValue("Type") == "ActivatePickup" && loot.GetValue("ScriptRefs") is not null);
 
     public static TheoryData<string> Wares =>
         IdsOf("MapObject", loot => loot.GetValue("Type") == "Pickup" && loot.GetValue("DropId") is not null);
