@@ -68,6 +68,6 @@ public sealed partial class MapObject : GameObject
     /// <summary>The area of an object that is known to have been placed.</summary>
     public MapArea Area => MapAreaRef ?? throw new InvalidOperationException($"'{Id}' stands in no area.");
 
-    /// <summary>A stand-in to compare fields with. It shares this object's lists and takes no numbers of its own.</summary>
+    /// <summary>A stand-in to compare fields with. It shares this object's lists and its numbers.</summary>
     internal MapObject ShallowCopy() => (MapObject)MemberwiseClone();
 }

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vellmoor.Core.Model;
 
 /// <summary>The objects of an area, in the order they were added.</summary>
-/// <remarks>Most are floors and walls, so the few characters are also listed apart for the rules that seek them.</remarks>
+/// <remarks>Most are floors and walls, so the few characters are also listed apart.</remarks>
 public sealed class MapObjectList : IReadOnlyList<MapObject>
 {
     private readonly List<MapObject> _all = [];

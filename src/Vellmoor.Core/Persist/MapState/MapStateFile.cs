@@ -10,7 +10,7 @@ internal sealed record MapStateFile(string Text, List<bool[]> Discovered)
     private const int FileVersion = 1;
     private const string SealOpening = "\n\r\t<Seal ";
 
-    /// <summary>Seals and closes a map text that is complete but for its closing tag, and wraps it in records.</summary>
+    /// <summary>Seals and closes a map text that lacks only its closing tag, and wraps it in records.</summary>
     public static byte[] Build(CustomStringBuilder text, List<bool[]> discovered)
     {
         text.Append(Seal(text.Text, discovered));

@@ -69,7 +69,7 @@ internal sealed partial class MapTextWriter(CustomStringBuilder text, SavedLevel
         HelperWriteXmlClose(true, "Area");
     }
 
-    /// <summary>Writes the objects in their order; one element stands for each run of them in the static file.</summary>
+    /// <summary>Writes the objects in order. One element stands for each run of them in the static file.</summary>
     private void WriteObjects(MapObjectList objects)
     {
         for (var next = 0; next < objects.Count;)

@@ -16,7 +16,7 @@ internal sealed class SavedField(FieldInfo info)
         nameof(MapObject.AttackingTimer), nameof(MapObject.DeathCheatTimer), nameof(MapObject.MagicResistCheatTimer),
     ];
 
-    /// <summary>Every saved field: those of <see cref="MapObjectElementId"/> first, in the order they are written.</summary>
+    /// <summary>Every saved field in the order of writing, those of <see cref="MapObjectElementId"/> first.</summary>
     public static readonly SavedField[] All =
     [
         .. AppHelpers.TextFieldsOf(typeof(MapObject))

@@ -47,7 +47,7 @@ internal sealed class SavedSession
         }
     }
 
-    /// <summary>Sets the checkpoint's counters, which the level load gives the session, and what it does not hold.</summary>
+    /// <summary>Puts the counters back, most of them into the checkpoint, where the level load reads them.</summary>
     public void Restore(Map map)
     {
         map.Id = MapId.Length > 0 ? MapId : null;

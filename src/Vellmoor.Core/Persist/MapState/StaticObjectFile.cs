@@ -1,10 +1,11 @@
 namespace Vellmoor.Core.Persist;
 
-/// <summary>Which of a level's objects are in its file of static objects, and how they stood when it was written.</summary>
+/// <summary>The objects in a level's file of static objects, and how they stood when it was written.</summary>
 /// <remarks>
 /// Scripts can hide, open or spawn even a wall. One that the file no longer tells the truth about is saved in full.
 /// </remarks>
-internal sealed class StaticObjectFile(string fileName, string checksum, IEnumerable<(int Index, MapObject Item)> objects)
+internal sealed class StaticObjectFile(
+    string fileName, string checksum, IEnumerable<(int Index, MapObject Item)> objects)
 {
     private readonly Dictionary<MapObject, (int Index, Standing Standing)> _entries =
         objects.ToDictionary(entry => entry.Item, entry => (entry.Index, Standing.Of(entry.Item)));

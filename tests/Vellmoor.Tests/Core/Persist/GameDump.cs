@@ -22,7 +22,8 @@ internal static class GameDump
         $"{game.Turn} {game.PartyGold} {game.Score} {game.TotalScore} {game.LuckyStarsFound} {game.Data.BossDefeated}",
         $"{game.Morthain.TimesIntervened} {game.Morthain.LastTurnIntervened}",
         string.Join(' ', game.HeroRefs.Select(hero => hero.Id)),
-        .. game.CurrentMap.Areas.SelectMany(area => area.Tiles).Select(cell => string.Join(' ', cell.Select(o => o.Id))),
+        .. game.CurrentMap.Areas.SelectMany(area => area.Tiles)
+            .Select(cell => string.Join(' ', cell.Select(o => o.Id))),
         .. Lines("Map", game.CurrentMap),
     ];
 

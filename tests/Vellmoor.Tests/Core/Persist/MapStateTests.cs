@@ -39,7 +39,8 @@ public class MapStateTests
             {Scripts.Ref("Grows", Scripts.On("OnCreate", Scripts.Call("LearnPower", "character=Self", "powerId=Axe")))}
             {Scripts.On("OnStart", Scripts.Call("IncreaseCounter", "name=Starts"))}
             {Scripts.On("OnEnd", Scripts.Call("IncreaseCounter", "name=Levers"))}
-            <Counter Id="Starts" /><Counter Id="Levers" Value="1"><Script><RollNumber Min="2" Max="2" /></Script></Counter>
+            <Counter Id="Starts" />
+            <Counter Id="Levers" Value="1"><Script><RollNumber Min="2" Max="2" /></Script></Counter>
             <Condition Name="Lit" IsSet="true" /><ConditionCheck ConditionNames="Lit" /><Quest Id="Escape" />
             <Area Id="Cellar"><MapObject Id="Floor" Position="40,40" /><MapObject Id="Orc" Position="41,42" /></Area>
             """,
@@ -78,9 +79,10 @@ public class MapStateTests
         Assert.Equal([1, 0, 1, 0, 0, 0, 2, 0, .. BitConverter.GetBytes(text.Length)], state[..12]);
         Assert.Equal([3, 0, 1, 0, 0, 0, 4, 0, 5, 0, 4, 0, 0, 0, 1, 1, 1, 0], state[^18..]);
         Assert.StartsWith("\n\r\t<Map >", text);
-        Assert.Contains("""
-            <MapObject Name="" Id="Chest" Position="1, 0" DropId="ElixirPickup" IsOpen="false" IsHidden="false" ScriptRefs="Opens"  />
-            """, text);
+        Assert.Contains(
+            "<MapObject Name='' Id='Chest' Position='1, 0' DropId='ElixirPickup' IsOpen='false' IsHidden='false' "
+            + "ScriptRefs='Opens'  />",
+            text.Replace('"', '\''));
         Assert.Contains("SkillIds=\"spellFirebolt, spellFirebolt, spellElixirLife\"", text);
         Assert.DoesNotContain("Floor", text);
 
@@ -180,8 +182,7 @@ public class MapStateTests
         var saved = GameDump.Of(game.PassTurns(2).Session);
         var whole = DataFolder.ReadAllBytes(file);
 
-        var flipped = whole.Select((value, i) => (byte[])[.. whole[..i], (byte)(value ^ (1 << (i % 8))), .. whole[(i + 1)..]]);
-        foreach (var damaged in flipped.Concat(Enumerable.Range(0, whole.Length).Select(length => whole[..length])))
+        foreach (var damaged in DamagedCopiesOf(whole))
         {
             File.WriteAllBytes(DataFolder.PathOf(file), damaged);
             var map = game.Session.Map;
@@ -196,6 +197,10 @@ public class MapStateTests
             }
         }
     }
+
+    /// <summary>For each byte, a copy that ends before it and one with a bit of it flipped.</summary>
+    private static IEnumerable<byte[]> DamagedCopiesOf(byte[] whole) => whole.SelectMany<byte, byte[]>(
+        (value, i) => [whole[..i], [.. whole[..i], (byte)(value ^ (1 << (i % 8))), .. whole[(i + 1)..]]]);
 
     private static void LeaveMarksEverywhere(Scenario game)
     {

@@ -26,7 +26,7 @@ public static partial class AppSupportFunctions
         }
     }
 
-    /// <summary>Lets the first defender strike back, if it lives, stands next to the attacker and has the blade.</summary>
+    /// <summary>Lets the first defender strike back, if it lives, has the blade and is near enough.</summary>
     public static void AttemptRetaliationAttack()
     {
         var data = AppData.Game.Data;
@@ -107,7 +107,7 @@ public static partial class AppSupportFunctions
         attack.RenderingHasChanged = true;
     }
 
-    /// <summary>-1 when a span of cells lies wholly before another, 1 when wholly after it, 0 when they overlap.</summary>
+    /// <summary>-1 when a span of cells lies wholly before another, 1 when wholly after it, or else 0.</summary>
     private static int SideOf(int start, int length, int otherStart, int otherLength) =>
         start + length <= otherStart ? -1 : otherStart + otherLength <= start ? 1 : 0;
 

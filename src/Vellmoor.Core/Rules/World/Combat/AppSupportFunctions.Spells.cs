@@ -56,7 +56,7 @@ public static partial class AppSupportFunctions
         return false;
     }
 
-    /// <summary>Finds the first object on a cell that a power with these target groups and sides may be aimed at.</summary>
+    /// <summary>Finds the first object on a cell that is in one of a power's target groups and sides.</summary>
     public static bool GetValidTargetFromTile(
         MapObject caster,
         GridCell position,

@@ -5,7 +5,7 @@ public static partial class AppSupportFunctions
     /// <summary>The cells from which a character can be attacked, in the order that breaks ties between them.</summary>
     private static readonly GridCell[] AttackSpotOffsets = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
 
-    /// <summary>The nearest enemy on an explored cell that a companion could attack. The first listed wins a tie.</summary>
+    /// <summary>A companion's nearest target on an explored cell. The first listed wins a tie.</summary>
     public static MapObject? HeroFindNearestMonsterToAttack(MapObject hero) =>
         AppHelpers.FindAllTeamEnemiesInRange(hero.Area, hero.Team, hero)
             .Where(IsKnownTarget)

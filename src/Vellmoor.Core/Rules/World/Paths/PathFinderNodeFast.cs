@@ -16,6 +16,6 @@ public struct PathFinderNodeFast
 
     public byte Status;
 
-    /// <summary>The search that wrote this record. To any other it is untouched, so the grid is never cleared.</summary>
+    /// <summary>The search that wrote this record. Others take it as untouched, so none clears the grid.</summary>
     public long SearchId;
 }

@@ -39,7 +39,10 @@ public class MapBuildingTests
         var map = Build($"""
             <Map>
               <Event Id="OnStart" />
-              <Shelf><Event Id="OnEnd" /><ScriptRef Id="Opens">{Scripts.On("OnCreate", Scripts.Set("IsOpen"))}</ScriptRef></Shelf>
+              <Shelf>
+                <Event Id="OnEnd" />
+                {Scripts.Ref("Opens", Scripts.On("OnCreate", Scripts.Set("IsOpen")))}
+              </Shelf>
               <Area>
                 <MapObject Id="Chest" ScriptRefs="Opens, Missing, Wounds" SkillIds="spellFirebolt, spellFirebolt">
                   <ScriptDynamicVariable Key="brass" Owner="nobody" />
@@ -82,7 +85,7 @@ public class MapBuildingTests
 
         Assert.Equal(["Door", "DungeonFloor", "DungeonWall", "StartLocation"],
             area.MapObjects.Select(piece => piece.Id).Distinct().Order());
-        Assert.All(area.MapObjects, piece => Assert.Contains(piece, area.Tiles[AppHelpers.GetSingleMapRelativeIndex(piece)]));
+        Assert.All(area.MapObjects, piece => Assert.Contains(piece, ListOf(piece)));
     }
 
     [Fact]
@@ -116,6 +119,9 @@ public class MapBuildingTests
 
     private static Map Build(string xml) => AppSupportFunctions.CreateMap(
         AppHelpers.LoadXmlDataFromFileContents(new MemoryStream(Encoding.UTF8.GetBytes(xml))));
+
+    private static List<MapObject> ListOf(MapObject piece) =>
+        piece.Area.Tiles[AppHelpers.GetSingleMapRelativeIndex(piece)];
 
     private static IEnumerable<string?> HandlersOf(ScriptComponent? script) =>
         script?.Scripts?.Children.Select(handler => handler.GetValue("Id")) ?? [];

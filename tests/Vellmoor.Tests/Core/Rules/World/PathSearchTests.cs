@@ -38,7 +38,8 @@ public class PathSearchTests
     public void What_stops_a_walk_depends_on_what_it_ignores(string grid, string ignores, bool arrives)
     {
         var game = Scenario.From(grid);
-        var options = new Options(Dynamic: ignores == "dynamic", Friends: ignores == "friends", Walls: ignores == "walls");
+        var options = new Options(
+            Dynamic: ignores == "dynamic", Friends: ignores == "friends", Walls: ignores == "walls");
 
         Assert.Equal(arrives ? Found : NoWalk, Search(game, game.Hero(), new GridCell(2, 0), out _, options));
     }

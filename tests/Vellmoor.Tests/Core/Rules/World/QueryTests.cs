@@ -19,7 +19,8 @@ public class QueryTests
         Assert.False(AppSupportFunctions.AreEnemies("Cats", "Ghosts"));
         Assert.True(AppSupportFunctions.AreFriends("Ghosts", "Ghosts"));
         Assert.True(AppSupportFunctions.AreFriends("Cats", "Monsters"));
-        Assert.False(AppSupportFunctions.AreFriends(new MapObject { Team = "Cats" }, new MapObject { Team = "Monsters" }));
+        Assert.False(AppSupportFunctions.AreFriends(
+            new MapObject { Team = "Cats" }, new MapObject { Team = "Monsters" }));
     }
 
     [Theory]
@@ -121,6 +122,7 @@ public class QueryTests
 
         AppSupportFunctions.FindBestSpotToAttackAHero(game.Monster("Orc"), spots, targets);
 
-        Assert.Equal(["1,2 B", "0,1 B", "2,1 B", "1,0 B", "2,1 W"], spots.Zip(targets, (at, hero) => $"{at} {hero.Id[0]}"));
+        Assert.Equal(
+            ["1,2 B", "0,1 B", "2,1 B", "1,0 B", "2,1 W"], spots.Zip(targets, (at, hero) => $"{at} {hero.Id[0]}"));
     }
 }

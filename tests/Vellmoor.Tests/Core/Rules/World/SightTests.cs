@@ -30,7 +30,8 @@ public class SightTests
 
         foreach (var cell in Footprint.Around(new GridCell(10, 10), 10))
         {
-            Assert.Equal(double.Hypot(cell.X - 10, cell.Y - 10) <= 8, AppSupportFunctions.IsTileExplored(game.Area, cell));
+            var distance = double.Hypot(cell.X - 10, cell.Y - 10);
+            Assert.Equal(distance <= 8, AppSupportFunctions.IsTileExplored(game.Area, cell));
         }
 
         Assert.Equal(game.Area.TilesDiscovered, game.Area.TilesVisible);
