@@ -32,19 +32,19 @@ public sealed partial class CheckpointData
     public bool LoadToContinue()
     {
         var statePath = SaveFileName + StateSuffix;
-        if (FileExistsOnDisk(statePath) && LoadFromDisk())
+        if (FileExistsOnDisk(statePath) && LoadIfPlayable(SaveFileName))
         {
             return true;
         }
 
-        if (LoadFromDiskAfterVillage())
+        if (LoadMissionStart())
         {
             // The village copy is from the mission's start, so a later map state does not belong with it.
             DeleteFile(statePath);
             return true;
         }
 
-        if (LoadFromDisk())
+        if (LoadIfPlayable(SaveFileName))
         {
             return true;
         }
@@ -52,6 +52,9 @@ public sealed partial class CheckpointData
         SetAside();
         return false;
     }
+
+    /// <summary>Reads the village copy, unless it names something that the game does not have.</summary>
+    public bool LoadMissionStart() => LoadIfPlayable(SaveFileName + VillageSuffix);
 
     /// <summary>Frees the slot by renaming its files, and never over files that were set aside before.</summary>
     public void SetAside()
@@ -66,4 +69,23 @@ public sealed partial class CheckpointData
             Log.Warning($"Set aside {path} as {path + mark}.");
         }
     }
+
+    /// <summary>The file has no checksum, so a damaged name shows only in that nothing answers to it.</summary>
+    private bool LoadIfPlayable(string path) => SaveFile.TryRead(path, stream =>
+    {
+        var contents = SaveReader.ReadToEnd(stream);
+        var trial = new CheckpointData();
+        trial.Read(contents);
+        if (!trial.NamesOnlyWhatExists())
+        {
+            throw new IOException("It names an adventure, a hero or an item that does not exist.");
+        }
+
+        Read(contents);
+    });
+
+    private bool NamesOnlyWhatExists() =>
+        AppHelpers.IsPackagedAdventure(AdventureId)
+        && Heroes.TrueForAll(hero => AppData.Templates.FindTemplate(nameof(MapObject), hero.Id) is not null
+            && hero.Items.TrueForAll(item => AppData.Templates.FindTemplate(nameof(GameObject), item.Id) is not null));
 }

@@ -25,7 +25,6 @@ public sealed partial class Scenario
 
     private Scenario(string grid, SceneSetup setup)
     {
-        WaitForSave();
         _latestHost?.Dispose();
         _latestHost = Host = new HeadlessHost(setup.Seed);
         _setup = setup;
@@ -76,14 +75,7 @@ public sealed partial class Scenario
         return this;
     }
 
-    /// <summary>A frame ends only when its autosave has, so that no later tap is dropped by chance.</summary>
-    private static void PlayFrame()
-    {
-        AppFunctionsManager.Update(Time.Elapsed, Time.SinceStart);
-        WaitForSave();
-    }
-
-    private static void WaitForSave() => SpinWait.SpinUntil(() => !StateSaveLoading.IsSaving);
+    private static void PlayFrame() => AppFunctionsManager.Update(Time.Elapsed, Time.SinceStart);
 
     private static void AddTemplates(string xml)
     {

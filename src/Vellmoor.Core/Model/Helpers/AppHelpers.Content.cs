@@ -7,6 +7,11 @@ public static partial class AppHelpers
     /// <summary>Reads a packaged document that is named with its ".xml" extension, as adventures are.</summary>
     public static XmlData LoadXmlFromPackagedContents(string name) => LoadXmlResource(name[..^ExtensionLength]);
 
+    /// <summary>Whether there is an adventure of that file name, such as "DemoAdventure.xml".</summary>
+    public static bool IsPackagedAdventure(string adventureId) =>
+        adventureId.EndsWith(".xml", StringComparison.Ordinal)
+        && PackagedResources.Exists(ResourceKind.Text, $"Content/Adventures/{adventureId[..^ExtensionLength]}");
+
     public static XmlData LoadMapFromPackagedContents(string mapName) => LoadXmlResource($"Content/Maps/{mapName}");
 
     /// <summary>Generates a dungeon into the skeleton map. Failed passes use up draws, on every peer alike.</summary>

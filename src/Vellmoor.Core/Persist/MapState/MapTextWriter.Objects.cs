@@ -66,8 +66,7 @@ internal sealed partial class MapTextWriter
 
             if (field.ElementId == MapObjectElementId.ScriptRefs && mapObject.Items.Count > 0)
             {
-                var ids = mapObject.Items.SelectMany(holder => Enumerable.Repeat(holder.Object.Id, holder.Stack));
-                HelperWriteXmlParameter(nameof(MapObjectElementId.SkillIds), string.Join(Comma, ids));
+                WriteCarriedIds(mapObject);
             }
         }
 
@@ -75,6 +74,14 @@ internal sealed partial class MapTextWriter
         {
             HelperWriteXmlParameter("Cleared", string.Join(Comma, cleared));
         }
+    }
+
+    /// <summary>The "Item" elements hold the true stacks, so one that is wildly large is not spelt out here.</summary>
+    private void WriteCarriedIds(MapObject character)
+    {
+        var ids = character.Items.SelectMany(
+            holder => Enumerable.Repeat(holder.Object.Id, Math.Clamp(holder.Stack, 0, AppConstants.MaxStackPerPower)));
+        HelperWriteXmlParameter(nameof(MapObjectElementId.SkillIds), string.Join(Comma, ids));
     }
 
     private void WriteRestrictions(string name, int[] counts)

@@ -156,7 +156,7 @@ public class MapStateTests
                 DataFolder.Write(State, DataFolder.ReadAllBytes(State).AsSpan(..^9));
                 break;
             case "another adventure's":
-                checkpoint.AdventureId = "Other.xml";
+                checkpoint.AdventureId = "DefaultMultiplayerAdventure.xml";
                 checkpoint.SaveToDisk();
                 break;
             default:
@@ -195,6 +195,34 @@ public class MapStateTests
             {
                 Assert.Equal(saved, GameDump.Of(game.Session));
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(Slot, false)]
+    [InlineData(Slot + CheckpointData.VillageSuffix, false)]
+    [InlineData(Slot + CheckpointData.VillageSuffix, true)]
+    public void A_campaign_goes_on_whatever_byte_of_one_checkpoint_file_is_damaged(string file, bool isInVillage)
+    {
+        var game = Scenario.From("B.", new SceneSetup { IsCampaign = true });
+        var checkpoint = Assert.IsType<CheckpointData>(AppData.Checkpoint);
+        game.Give("spellFirebolt");
+        checkpoint.IsInVillage = isInVillage;
+        checkpoint.SaveLiveDataToVariables();
+        checkpoint.SaveToDisk();
+        checkpoint.SaveToDiskAfterVillage();
+        game.PassTurns(file == Slot ? 2 : 0);
+        var files = Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+
+        foreach (var damaged in DamagedCopiesOf(DataFolder.ReadAllBytes(file)))
+        {
+            files[DataFolder.PathOf(file)] = damaged;
+            foreach (var (path, contents) in files)
+            {
+                File.WriteAllBytes(path, contents);
+            }
+
+            Assert.Equal("spellFirebolt", Resume(game).Hero("Barbarian").Items.Single().Object.Id);
         }
     }
 

@@ -46,7 +46,7 @@ public partial class AppFunctions
 
     private static void RewindToMissionStart(CheckpointData checkpoint)
     {
-        if (!checkpoint.LoadFromDiskAfterVillage())
+        if (!checkpoint.LoadMissionStart())
         {
             // The party stays as the slot's own file has it, but gets the mission's full time and stars back.
             checkpoint.Turn = 0;
