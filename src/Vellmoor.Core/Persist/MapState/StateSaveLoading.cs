@@ -22,7 +22,12 @@ public static partial class StateSaveLoading
     private static QueuedSave? _queued;
     private static SavedLevel? _level;
 
-    static StateSaveLoading() => AsyncSaveThread.Start();
+    static StateSaveLoading()
+    {
+        // A background thread would be cut off when the game closes, and the turns since the last save lost.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForSave();
+        AsyncSaveThread.Start();
+    }
 
     /// <summary>True from <see cref="Save"/> until that save is on the disk or has failed.</summary>
     public static bool IsSaving => !SaveIsDone.IsSet;
