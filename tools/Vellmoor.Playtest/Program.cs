@@ -1,9 +1,11 @@
 using System.CommandLine;
 using Vellmoor.Playtest.Checking;
+using Vellmoor.Playtest.Commands;
 
 var root = new RootCommand("Plays and checks Vellmoor without a window.")
 {
     CheckCommand.Create(),
+    DungeonCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

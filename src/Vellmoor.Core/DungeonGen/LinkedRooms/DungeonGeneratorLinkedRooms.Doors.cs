@@ -72,7 +72,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private bool RoomsMeetAlong(int x, int y, int dx, int dy) =>
         RoomsMeetAlong(x, y, dx, dy, sense: -1) || RoomsMeetAlong(x, y, dx, dy, sense: 1);
 
-    /// <summary>Follows a double wall one way while there is floor on both sides, looking for a gap or a door.</summary>
+    /// <summary>Follows a double wall one way while floor flanks it, looking for a gap or a door.</summary>
     private bool RoomsMeetAlong(int x, int y, int dx, int dy, int sense)
     {
         bool Across(int steps, Func<int, int, bool> test) => test(x + (steps * dx), y + (steps * dy));

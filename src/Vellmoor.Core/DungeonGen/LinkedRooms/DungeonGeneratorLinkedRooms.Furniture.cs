@@ -92,7 +92,8 @@ public sealed partial class DungeonGeneratorLinkedRooms
         && !HasCorridorEntryExitInArea(x - 1, y - 1, size + 2, size + 2);
 
     private bool HasCorridorEntryExitInArea(int x, int y, int width, int height) =>
-        Cells(x, y, width, height).Any(cell => StartsPassage(cell.X, cell.Y, 1, 0) || StartsPassage(cell.X, cell.Y, 0, 1));
+        Cells(x, y, width, height)
+            .Any(cell => StartsPassage(cell.X, cell.Y, 1, 0) || StartsPassage(cell.X, cell.Y, 0, 1));
 
     /// <summary>Whether one or two floors, counted from this cell on, lie between two walls.</summary>
     private bool StartsPassage(int x, int y, int dx, int dy) =>

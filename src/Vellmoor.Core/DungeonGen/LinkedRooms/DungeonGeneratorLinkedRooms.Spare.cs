@@ -20,7 +20,9 @@ public sealed partial class DungeonGeneratorLinkedRooms
             return IsRandomChance(RoomAfterRoomPercent) ? AreaType.Room : AreaType.Corridor;
         }
 
-        var corridors = Enumerable.Reverse(AreaBoundingBoxes).TakeWhile(area => area.TypeId == AreaType.Corridor).Count();
+        var corridors = Enumerable.Reverse(AreaBoundingBoxes)
+            .TakeWhile(area => area.TypeId == AreaType.Corridor)
+            .Count();
         var chance = RoomAfterCorridorPercent;
         for (var i = 1; i <= corridors; i++)
         {
@@ -67,7 +69,8 @@ public sealed partial class DungeonGeneratorLinkedRooms
         bool IsThin(RandomDungeonTileObject wall, int dx, int dy) =>
             !HasWallOrVoidAt(wall.X + dx, wall.Y + dy) && !HasWallOrVoidAt(wall.X - dx, wall.Y - dy);
 
-        foreach (var wall in SingleTiles.FindAll(tile => tile.Id == Kind.Wall && (IsThin(tile, 1, 0) || IsThin(tile, 0, 1))))
+        var thinWalls = SingleTiles.FindAll(tile => tile.Id == Kind.Wall && (IsThin(tile, 1, 0) || IsThin(tile, 0, 1)));
+        foreach (var wall in thinWalls)
         {
             CutOpening(wall.X, wall.Y, 1, 1, Variant.None);
         }

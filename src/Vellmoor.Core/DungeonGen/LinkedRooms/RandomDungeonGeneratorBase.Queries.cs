@@ -25,7 +25,8 @@ public abstract partial class RandomDungeonGeneratorBase
     /// <summary>Whether the cell holds a plain floor, with nothing on it but debris.</summary>
     public bool HasEmptyFloorAt(int x, int y) =>
         HasPlainFloorAt(x, y)
-        && TilesAt(x, y).All(tile => tile is { Id: Kind.Debris } or { Id: Kind.Floor, SpecificId: Variant.DungeonFloor });
+        && TilesAt(x, y).All(tile =>
+            tile is { Id: Kind.Debris } or { Id: Kind.Floor, SpecificId: Variant.DungeonFloor });
 
     public bool IsSuroundedByWallOrVoid(int x, int y) =>
         Cells(x - 1, y - 1, 3, 3).All(cell => HasWallAt(cell.X, cell.Y) || HasTileTypeAt(cell.X, cell.Y, Kind.Void));

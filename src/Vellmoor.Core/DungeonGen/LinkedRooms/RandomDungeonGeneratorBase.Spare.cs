@@ -11,9 +11,8 @@ public abstract partial class RandomDungeonGeneratorBase
         SetTilesAt(x, y, repeatWidth, repeatHeight, id, Variant.None, outLineOnly);
 
     public void SetTilesAt(
-        int x, int y, int repeatWidth, int repeatHeight, int objectWidth, int objectHeight, Kind id, bool outLineOnly) =>
-        SetTilesAt(
-            x, y, repeatWidth, repeatHeight, objectWidth, objectHeight, id, Variant.None, Side.Unknown, outLineOnly);
+        int x, int y, int repeatWidth, int repeatHeight, int width, int height, Kind id, bool outLineOnly) =>
+        SetTilesAt(x, y, repeatWidth, repeatHeight, width, height, id, Variant.None, Side.Unknown, outLineOnly);
 
     public void SetTilesAt(
         int x, int y, int repeatWidth, int repeatHeight, Kind id, Variant specificId, bool outLineOnly) =>

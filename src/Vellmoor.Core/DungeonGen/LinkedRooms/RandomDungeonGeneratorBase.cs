@@ -11,7 +11,7 @@ public abstract partial class RandomDungeonGeneratorBase(CustomRandom randomizer
     /// <summary>Every object in the order of creation, which is the order of the output.</summary>
     public readonly List<RandomDungeonTileObject> SingleTiles = [];
 
-    /// <summary>The objects that cover each cell. Queries read only this, even where it differs from the list.</summary>
+    /// <summary>The objects on each cell. Queries read only this, even where it differs from the list.</summary>
     public readonly Dictionary<GridCell, List<RandomDungeonTileObject>> TilesPerCell = [];
 
     /// <summary>The running number in the name of the next object.</summary>

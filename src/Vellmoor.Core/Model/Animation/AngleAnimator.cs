@@ -1,6 +1,6 @@
 namespace Vellmoor.Core.Model;
 
-/// <summary>Swings an angle between 0 and 90 degrees, and turns it into a value from 0 to 1 for slides and fades.</summary>
+/// <summary>Swings an angle between 0 and 90 degrees, and turns it into a value from 0 to 1.</summary>
 public abstract class AngleAnimator(float playbackSpeed)
 {
     /// <summary>Both the end of the swing and the default speed, at which a swing takes a second.</summary>

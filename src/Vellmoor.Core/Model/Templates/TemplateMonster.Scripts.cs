@@ -10,7 +10,7 @@ public sealed partial class TemplateMonster
     /// <summary>Builds the tree of an element's Script children, or nothing if it has none.</summary>
     public AdvancedScript[]? CreateNestedScriptFromTemplate(XmlData element)
     {
-        AdvancedScript[] scripts = [.. element.Children.Where(child => child.Type == ScriptElement).Select(CreateScript)];
+        var scripts = element.Children.Where(child => child.Type == ScriptElement).Select(CreateScript).ToArray();
         return scripts.Length > 0 ? scripts : null;
     }
 
@@ -35,8 +35,7 @@ public sealed partial class TemplateMonster
         }
 
         ExpandVariableGroups(element);
-        ScriptVariable[] variables =
-            [.. element.Children.Where(child => child.Type == VariableElement).Select(CreateVariable)];
+        var variables = element.Children.Where(child => child.Type == VariableElement).Select(CreateVariable).ToArray();
         var innerData = element.Children.FindAll(child => child.Type is not (ScriptElement or VariableElement));
         if (innerData.Count > 1)
         {

@@ -10,7 +10,8 @@ public static partial class AppHelpers
     {
         try
         {
-            using var reader = XmlReader.Create(stream, new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit });
+            var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit };
+            using var reader = XmlReader.Create(stream, settings);
             return ReadTree(reader, resourceName);
         }
         catch (XmlException error)

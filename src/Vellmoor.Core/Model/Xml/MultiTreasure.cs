@@ -8,7 +8,8 @@ public sealed class MultiTreasure
 
     public MultiTreasure(string text)
     {
-        var entries = Array.ConvertAll(ValueText.Split(text, ';'), entry => ValueText.Pair(ValueText.Split(entry, ':')));
+        var entries = Array.ConvertAll(
+            ValueText.Split(text, ';'), entry => ValueText.Pair(ValueText.Split(entry, ':')));
         TreasureId = Array.ConvertAll(entries, entry => ValueText.Integer(entry.First));
         DropChance = Array.ConvertAll(entries, entry => ValueText.Integer(entry.Second.AsSpan()[..^1]));
     }

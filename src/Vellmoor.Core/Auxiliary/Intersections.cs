@@ -1,0 +1,54 @@
+using System.Numerics;
+using Vellmoor.Engine.Graphics;
+
+namespace Vellmoor.Core.Auxiliary;
+
+using Vector2 = System.Numerics.Vector2;
+
+/// <summary>Finds what a ray or a pointer really touches.</summary>
+public static class Intersections
+{
+    public const float epsilon = 0.0001f;
+
+    private const float FaintestVisibleAlpha = 0.05f;
+    private const int SampleWidth = 4;
+    private const int SampleHeight = 5;
+
+    /// <summary>Tests a ray against the front of a triangle, by the method of Möller and Trumbore.</summary>
+    public static bool TestIntersection(
+        Vector3 a, Vector3 b, Vector3 c, Vector3 origin, Vector3 direction, out float distance, out Vector2 barycentric)
+    {
+        distance = float.PositiveInfinity;
+        barycentric = Vector2.Zero;
+        var p = Vector3.Cross(direction, c - a);
+        var q = Vector3.Cross(origin - a, b - a);
+        var determinant = Vector3.Dot(b - a, p);
+        var (u, v) = (Vector3.Dot(origin - a, p), Vector3.Dot(direction, q));
+        if (determinant < epsilon || u < 0 || v < 0 || u + v > determinant)
+        {
+            return false;
+        }
+
+        distance = Vector3.Dot(c - a, q) / determinant;
+        barycentric = new Vector2(u, v) / determinant;
+        return true;
+    }
+
+    /// <summary>Whether any pixel shows near a texture coordinate, which counts from the bottom left.</summary>
+    public static bool IsPixelAreaVisibleEnough(Texture? texture, Vector2 coordinate)
+    {
+        if (texture?.ReadPixels() is not { } image)
+        {
+            return false;
+        }
+
+        var left = (int)(coordinate.X * image.Width) - (SampleWidth / 2);
+        var bottom = (int)(coordinate.Y * image.Height) - (SampleHeight / 2);
+        var alphas =
+            from y in Enumerable.Range(bottom, SampleHeight)
+            from x in Enumerable.Range(left, SampleWidth)
+            where x >= 0 && x < image.Width && y >= 0 && y < image.Height
+            select image.GetPixel(x, image.Height - 1 - y).A;
+        return alphas.Any(alpha => alpha > FaintestVisibleAlpha);
+    }
+}
