@@ -108,15 +108,17 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, null, "slot", true)]
-    [InlineData(false, null, "village", false)]
-    [InlineData(true, Slot, "village", false)]
-    [InlineData(false, Village, "slot", false)]
+    [InlineData(true, null, "slot.xml", true)]
+    [InlineData(false, null, "village.xml", false)]
+    [InlineData(true, Slot, "village.xml", false)]
+    [InlineData(false, Village, "slot.xml", false)]
     public void A_campaign_continues_from_whichever_file_is_whole(
         bool inMission, string? damaged, string expected, bool keepsMapState)
     {
-        new CheckpointData { SaveFileName = Slot, AdventureId = "slot" }.SaveToDisk();
-        new CheckpointData { SaveFileName = Slot, AdventureId = "village" }.SaveToDiskAfterVillage();
+        PackagedResources.Override("Content/Adventures/slot", "<Adventure/>");
+        PackagedResources.Override("Content/Adventures/village", "<Adventure/>");
+        new CheckpointData { SaveFileName = Slot, AdventureId = "slot.xml" }.SaveToDisk();
+        new CheckpointData { SaveFileName = Slot, AdventureId = "village.xml" }.SaveToDiskAfterVillage();
         Scribble(inMission ? State : null, damaged);
         var record = new CheckpointData { SaveFileName = Slot };
 
