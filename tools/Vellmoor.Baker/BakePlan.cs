@@ -2,6 +2,7 @@ using System.Text;
 using System.Xml.Linq;
 using Vellmoor.Baker.Art;
 using Vellmoor.Baker.Maps;
+using Vellmoor.Baker.Sound;
 
 namespace Vellmoor.Baker;
 
@@ -12,6 +13,7 @@ public static class BakePlan
 
     public static List<BakeJob> For(SourceFolder content) =>
     [
+        .. Sounds(content["Sound"]),
         .. Pictures(content["Art"]),
         .. TemplateFiles(content["Data"]),
         .. Maps(content["Maps"]),
@@ -20,6 +22,11 @@ public static class BakePlan
         .. Copies(content["Fonts"], "*.png", "Textures/"),
         .. Copies(content["Sound"], "*.alias", "Content/Audio/"),
     ];
+
+    private static IEnumerable<BakeJob> Sounds(SourceFolder sounds) =>
+        from file in sounds.Files("*.xml")
+        let output = "Content/Audio/" + Path.ChangeExtension(sounds.NameOf(file), ".wav")
+        select new BakeJob(file, output, File.ReadAllBytes(file), () => Recipe.Bake(XmlSource.Load(file)));
 
     private static IEnumerable<BakeJob> Pictures(SourceFolder art)
     {
