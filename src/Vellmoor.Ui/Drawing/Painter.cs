@@ -32,10 +32,7 @@ public static partial class Painter
         Vector4 texCoords,
         Material material)
     {
-        TexCoords[0] = new Vector2(texCoords.X, texCoords.Y);
-        TexCoords[1] = new Vector2(texCoords.X, texCoords.W);
-        TexCoords[2] = new Vector2(texCoords.Z, texCoords.W);
-        TexCoords[3] = new Vector2(texCoords.Z, texCoords.Y);
+        SetTexCoords(texCoords);
         Positions[0] = new Vector2(x, y + height);
         Positions[1] = new Vector2(x, y);
         Positions[2] = new Vector2(x + width, y);
@@ -51,6 +48,15 @@ public static partial class Painter
         }
 
         DrawUserPrimitive(texture, color, material);
+    }
+
+    /// <summary>Spreads a texture rectangle over the corners in <see cref="TexCoords"/>.</summary>
+    public static void SetTexCoords(Vector4 texCoords)
+    {
+        TexCoords[0] = new Vector2(texCoords.X, texCoords.Y);
+        TexCoords[1] = new Vector2(texCoords.X, texCoords.W);
+        TexCoords[2] = new Vector2(texCoords.Z, texCoords.W);
+        TexCoords[3] = new Vector2(texCoords.Z, texCoords.Y);
     }
 
     /// <summary>Draws the quad prepared in <see cref="Positions"/> and <see cref="TexCoords"/>.</summary>

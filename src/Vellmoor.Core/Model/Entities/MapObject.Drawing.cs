@@ -66,6 +66,10 @@ public sealed partial class MapObject
     /// <summary>The fade that is running, if any.</summary>
     public float? OpacityAnimation;
 
+    /// <summary>The one picture of its <see cref="Tileset"/> that it shows: "wall.png" and (0, 2) give "wall13.png".</summary>
+    public string? TilesetImage =>
+        Tileset?.Insert(Tileset.Length - Path.GetExtension(Tileset).Length, $"{TileIndex.X + 1}{TileIndex.Y + 1}");
+
     public void SetVisualPositionFromGridPosition() => SetVisualPositionFromGridPosition(Position.X, Position.Y);
 
     /// <summary>Draws the object at a place given in cells, which may lie between two of them.</summary>

@@ -5,8 +5,6 @@ public static partial class AppSupportFunctions
 {
     private const int OpenListCapacity = 15000;
     private const int WalkCapacity = 250;
-    private const int PictureExtensionLength = 4;
-
     /// <summary>Builds a map, ready for play, from a map document.</summary>
     public static Map CreateMap(XmlData xmlMap)
     {
@@ -103,10 +101,9 @@ public static partial class AppSupportFunctions
 
     private static void PreloadPictures(MapObject mapObject)
     {
-        if (mapObject.Tileset is { Length: >= PictureExtensionLength } tileset)
+        if (mapObject.TilesetImage is { } tile)
         {
-            var tileNumber = $"{mapObject.TileIndex.X + 1}{mapObject.TileIndex.Y + 1}";
-            Ports.Shell.LoadTexture(tileset.Insert(tileset.Length - PictureExtensionLength, tileNumber));
+            Ports.Shell.LoadTexture(tile);
         }
         else
         {
