@@ -1,3 +1,4 @@
 using Vellmoor.Desktop;
+using Vellmoor.Game;
 
-return 0;
+return DesktopHost.Run(() => new GameScript());

@@ -1,0 +1,116 @@
+namespace Vellmoor.Game;
+
+/// <summary>The game as its host sees it. Everything on the main thread is entered from here, in a fixed order.</summary>
+public sealed partial class GameScript : IGame
+{
+    private const float LargestPhoneInches = 6.5f;
+    private const string FirstWallPicture = "../Content/Images/Tilesets/blueDungeon/wall_tile5.png";
+
+    public static GameScript? Singleton { get; private set; }
+    public static bool IsPaused { get; private set; }
+    public static bool IsFocused { get; private set; }
+
+    private static MainPage MainPage => App.Singleton.MainPage;
+
+    /// <summary>Forgets all of an earlier game, so that another can start in the same process.</summary>
+    public static void Reset()
+    {
+        AppData.Reset();
+        Ports.Reset();
+        PresentatorHelpers.Reset();
+        App.Reset();
+        Application.Current = new Application();
+        Singleton = null;
+        IsPaused = IsFocused = false;
+    }
+
+    public static float DeviceDiagonalSizeInInches()
+    {
+        var inches = float.Hypot(Screen.Width, Screen.Height) / Device.DotsPerInch;
+        Log.Debug($"Getting device inches: {inches}");
+        return inches;
+    }
+
+    public void Start()
+    {
+        Singleton = this;
+        CompanyLogo = PackagedResources.LoadTexture("Textures/companyLogo");
+        if (Device.IsHandheld)
+        {
+            LoadEverything();
+        }
+    }
+
+    public void Update()
+    {
+        if (SplashState < SplashStateId.FirstUpdateAfterLoading)
+        {
+            return;
+        }
+
+        var (elapsed, now) = (Time.Elapsed, Time.SinceStart);
+        MainPage.TooltipVisibilityLastFrame = MainPage.IsTooltipVisible;
+        MainPage.IsTooltipVisible = false;
+        SetScreenDimensions();
+        RoutePointer();
+        RouteKeys();
+        Application.Current.InputTextTyper.Update();
+        AppFunctionsManager.Update(elapsed, now);
+        MainPage.UpdateVisuals(elapsed, now);
+        PresentatorFunctions.UpdatePresentationState(elapsed, now);
+        Application.Current.Transform();
+        AppAudio.Update(elapsed, now);
+    }
+
+    public void OnPause(bool paused)
+    {
+        IsPaused = paused;
+        Log.Debug($"PAUSE STATUS: {paused}");
+    }
+
+    public void OnFocus(bool focused)
+    {
+        IsFocused = focused;
+        Log.Debug($"FOCUS STATUS: {focused}");
+    }
+
+    public void OnQuit()
+    {
+        StateSaveLoading.WaitForSave();
+        AppData.NetworkScript.Disconnect();
+    }
+
+    private static void LoadEverything()
+    {
+        if (Device.IsHandheld && DeviceDiagonalSizeInInches() <= LargestPhoneInches)
+        {
+            AppData.SettingsId = HardwareSettings.IPhone;
+        }
+
+        CustomFont.LoadFonts();
+        AppData.Templates = TemplateMonster.LoadPackaged();
+        PresentatorHelpers.LoadTexture(FirstWallPicture);
+        Application.Current = new Application();
+        App.Singleton = new App();
+        Application.Current.RootVisual = MainPage;
+        Application.Current.HoverOverride = MainPage.FindHoverTarget;
+        SetScreenDimensions();
+        AppAudio.Initialize();
+    }
+
+    private static void SetScreenDimensions()
+    {
+        if (!Application.Current.SetScreenSize(Screen.Width, Screen.Height))
+        {
+            return;
+        }
+
+        Application.Current.AdjustResolutionChange(MainPage);
+        Application.Current.Transform();
+        MainPage.GameControl.OnFinishedLoading();
+        if (AppData.State == AppState.Game)
+        {
+            MainPage.GameControl.MapControl.FixResolutionAdjustment();
+        }
+    }
+}

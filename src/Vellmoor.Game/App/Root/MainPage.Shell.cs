@@ -1,0 +1,35 @@
+namespace Vellmoor.Game;
+
+// What the rules ask of the screens that are not the mission's.
+public sealed partial class MainPage : IShell
+{
+    public MainMenuStatusId MenuState
+    {
+        get => MainMenuControl.MenuState;
+        set => MainMenuControl.MenuState = value;
+    }
+
+    private Grid LoadingScreen => field ??= Named<Grid>(nameof(LoadingScreen));
+
+    void IShell.HideLoadingScreen() => LoadingScreen.Visibility = Visibility.Collapsed;
+
+    void IShell.PrepareMainMenu()
+    {
+        MainMenuControl.UpdateSlotMenu();
+        MainMenuControl.OnlineConnectionStatusScreen.Visibility = Visibility.Collapsed;
+    }
+
+    void IShell.ResetVillage() { }
+
+    void IShell.OldManTalk(string text) { }
+
+    void IShell.TypeStoryText(string text) { }
+
+    void IShell.RewindGameCompleted() { }
+
+    void IShell.LoadTexture(string path) => PresentatorHelpers.LoadTexture(path);
+
+    void IShell.LoadTexturesForMapobject(MapObject mapObject) => PresentatorHelpers.LoadTexturesForMapobject(mapObject);
+
+    void IShell.ReportScore(int newScore, bool isMultiplayer) => GameScript.ReportScore(newScore, isMultiplayer);
+}

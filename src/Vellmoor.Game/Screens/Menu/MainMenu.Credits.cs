@@ -1,0 +1,97 @@
+namespace Vellmoor.Game.Screens.Menu;
+
+public sealed partial class MainMenu
+{
+    private const float LinkPulseSpeed = 2.5f;
+    private const float XboxCreditsShift = 20;
+
+    private readonly SlidingPanel _creditsSlide = new();
+    private readonly List<(Image Button, GameSettingsOptionId Visited)> _links = [];
+
+    /// <summary>How much of the credits panel stays beyond the screen's left edge.</summary>
+    private float extraCreditsLeftMargin = 110;
+
+    private float ActiveUnitAlphaAnimation;
+    private float ActiveUnitAlphaAnimationSpeed = LinkPulseSpeed;
+
+    public Grid CreditsPanel => field ??= Named<Grid>(nameof(CreditsPanel));
+
+    private Grid CreditsPanelHolder => field ??= Named<Grid>(nameof(CreditsPanelHolder));
+    private Image CloseOptionsbutton => field ??= Named<Image>(nameof(CloseOptionsbutton));
+
+    private void LoadSettings(HardwareSettings settings)
+    {
+        if (settings != HardwareSettings.Xbox)
+        {
+            return;
+        }
+
+        foreach (var name in new[] { "CreditsStackPanel", "creditsHeaderText" })
+        {
+            var element = Named<FrameworkElement>(name);
+            element.Margin = element.Margin with { Left = element.Margin.Left + XboxCreditsShift };
+        }
+
+        CloseOptionsbutton.Visibility = Visibility.Collapsed;
+        extraCreditsLeftMargin = 70;
+    }
+
+    private void WireCredits()
+    {
+        OnClick(CloseOptionsbutton, WithClick(_creditsSlide.Animator.PlayToMin));
+        WireLink("quillfenLogo", AppConfiguration.Current.Website, GameSettingsOptionId.VisitedQuillfen);
+        WireLink("facebookButton", AppConfiguration.Current.Facebook, GameSettingsOptionId.VisitedFacebook);
+        WireLink("twitterButton", AppConfiguration.Current.Twitter, GameSettingsOptionId.VisitedTwitter);
+    }
+
+    private void WireLink(string name, string? address, GameSettingsOptionId visited)
+    {
+        var button = Named<Image>(name);
+        button.SetVisible(address is not null);
+        _links.Add((button, visited));
+        OnClick(button, WithClick(() =>
+        {
+            Host.OpenLink(address);
+            AppData.Settings.Enable(visited);
+            AppData.Settings.SaveToDisk();
+        }));
+    }
+
+    private void ToggleCredits()
+    {
+        if (_creditsSlide.Animator.IsTowardsMax)
+        {
+            _creditsSlide.Animator.PlayToMin();
+        }
+        else
+        {
+            _creditsSlide.Animator.PlayToMax();
+        }
+    }
+
+    private void UpdateCredits(float elapsedTime, float elapsedTimeStart)
+    {
+        PulseLinks(elapsedTime);
+        _creditsSlide.Update(CreditsPanel, elapsedTime, elapsedTimeStart);
+        var hidden = _creditsSlide.HiddenPartOf(CreditsPanelHolder) + extraCreditsLeftMargin;
+        CreditsPanelHolder.Margin = new Thickness(-hidden, 0, 0, 0);
+        CreditsPanel.SetVisible(_creditsSlide.IsOut);
+    }
+
+    /// <summary>A link glows until it has been followed once.</summary>
+    private void PulseLinks(float elapsedTime)
+    {
+        var pulse = Math.Clamp(ActiveUnitAlphaAnimation + ActiveUnitAlphaAnimationSpeed * elapsedTime, 0, 1);
+        ActiveUnitAlphaAnimation = pulse;
+        if (pulse is 0 or 1)
+        {
+            ActiveUnitAlphaAnimationSpeed = pulse == 0 ? LinkPulseSpeed : -LinkPulseSpeed;
+        }
+
+        foreach (var (button, visited) in _links)
+        {
+            button.IsHighlighted = !AppData.Settings.IsEnabled(visited);
+            button.HighlightedColor = HighlightColor with { A = (byte)(pulse * byte.MaxValue) };
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Vellmoor.Game;
+using Vellmoor.Ui.Elements;
+
+namespace Vellmoor.Playtest.Hosting;
+
+public sealed partial class HeadlessHost
+{
+    /// <summary>Starts the real game afresh, and sits through the splash until the title menu is ready.</summary>
+    public MainPage StartGame()
+    {
+        GameScript.Reset();
+        var game = new GameScript();
+        Start(game);
+        RunUntil(() => game.SplashState == SplashStateId.Game);
+        return App.Singleton.MainPage;
+    }
+
+    /// <summary>Clicks the middle of an element, and so whatever lies on top of it there.</summary>
+    public void Click(UIElement element)
+    {
+        var (x, y, width, height) = element.ScreenCoordinates;
+        Click(x + width / 2, y + height / 2);
+    }
+}
