@@ -113,7 +113,13 @@ public sealed partial class GameScript
         }
     }
 
-    private static void DrawInterface() => Painter.DrawElement(Application.Current.RootVisual, 1);
+    private void DrawInterface()
+    {
+        var scroll = MainPage.GameControl.MapControl.MapScrolling;
+        RenderMapScrollingTransformedX = scroll.X * Application.Current.ScaleFactor;
+        RenderMapScrollingTransformedY = scroll.Y * Application.Current.ScaleFactor;
+        Painter.DrawElement(Application.Current.RootVisual, 1);
+    }
 
     private static void DrawBlack(float alpha) =>
         Painter.DrawRectangle(0, 0, Screen.Width, Screen.Height, Color.FromArgb(255, 0, 0, 0), alpha);

@@ -6,7 +6,10 @@ public sealed partial class GameScript : IGame
     private const float LargestPhoneInches = 6.5f;
     private const string FirstWallPicture = "../Content/Images/Tilesets/blueDungeon/wall_tile5.png";
 
-    public static GameScript? Singleton { get; private set; }
+    /// <summary>The map's scroll in screen pixels, as the frame being drawn has it.</summary>
+    public float RenderMapScrollingTransformedX, RenderMapScrollingTransformedY;
+
+    public static GameScript Singleton { get; private set; } = new();
     public static bool IsPaused { get; private set; }
     public static bool IsFocused { get; private set; }
 
@@ -20,7 +23,6 @@ public sealed partial class GameScript : IGame
         PresentatorHelpers.Reset();
         App.Reset();
         Application.Current = new Application();
-        Singleton = null;
         IsPaused = IsFocused = false;
     }
 

@@ -79,7 +79,8 @@ public static class SceneSwitcher
     private static void JumpCamera()
     {
         PresentationData.State = PresentationStateId.None;
-        MainPage.GameControl.MapControl.JumpToSavedCenter();
+        var map = MainPage.GameControl.MapControl;
+        map.ScrollTo(map.SavedMapCenter);
     }
 
     private static void JumpCameraAndReveal()
