@@ -21,6 +21,7 @@ public sealed partial class GameScript : IGame
         AppData.Reset();
         Ports.Reset();
         PresentatorHelpers.Reset();
+        QuadTreePresentationList.Reset();
         App.Reset();
         Application.Current = new Application();
         IsPaused = IsFocused = false;
