@@ -6,13 +6,11 @@ namespace Vellmoor.Game;
 /// </summary>
 public sealed partial class MainPage : UserControl, IUpdateVisuals
 {
-    private readonly (AppState State, UserControl Page)[] Pages;
     private AppState LastStateUpdated;
 
     public MainPage()
     {
         InitializeComponent();
-        Pages = [(AppState.Game, GameControl), (AppState.Editor, EditorControl), (AppState.MainMenu, MainMenuControl)];
         WirePausePanel();
         WireSpareOptions();
         LoadSettings(AppData.SettingsId);
@@ -22,6 +20,13 @@ public sealed partial class MainPage : UserControl, IUpdateVisuals
     public GameControl GameControl => field ??= Named<GameControl>(nameof(GameControl));
     public EditorControl EditorControl => field ??= Named<EditorControl>(nameof(EditorControl));
     public MainMenu MainMenuControl => field ??= Named<MainMenu>(nameof(MainMenuControl));
+
+    private (AppState State, UserControl Page)[] Pages => field ??=
+    [
+        (AppState.Game, GameControl),
+        (AppState.Editor, EditorControl),
+        (AppState.MainMenu, MainMenuControl),
+    ];
 
     private TextBlock LoadingText => field ??= Named<TextBlock>(nameof(LoadingText));
 

@@ -14,8 +14,7 @@ public sealed class MessageBox : UserControl
     public MessageBox()
     {
         InitializeComponent();
-        PresentatorFunctions.RegisterForUnderlineMouse(ButtonsPanel);
-        PresentatorFunctions.RegisterForMouseClick(ButtonsPanel, MessageBox_MouseLeftButtonUp);
+        WireButtons();
     }
 
     public MessageBoxId Id { get; private set; }
@@ -44,6 +43,12 @@ public sealed class MessageBox : UserControl
 
     private void InitializeComponent() =>
         Application.LoadComponent(this, "/Vellmoor;component/Controls/MessageBox.xaml");
+
+    private void WireButtons()
+    {
+        PresentatorFunctions.RegisterForUnderlineMouse(ButtonsPanel);
+        PresentatorFunctions.RegisterForMouseClick(ButtonsPanel, MessageBox_MouseLeftButtonUp);
+    }
 
     private void MessageBox_MouseLeftButtonUp(object sender, MouseButtonEventArgs e)
     {

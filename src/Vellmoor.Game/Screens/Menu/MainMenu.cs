@@ -10,13 +10,9 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
 
     public MainMenuStatusId MenuState;
 
-    /// <summary>The four panels, of which one shows at a time.</summary>
-    private readonly Panel[] _panels;
-
     public MainMenu()
     {
         InitializeComponent();
-        _panels = [DefaultButtonsPanel, GridContinueSlotsScreen, PlayCampaignMultiplayerOptions, SelectMapTypePanel];
         _slots = [.. Enumerable.Range(1, SlotCount).Select(ReadSlotElements)];
         WireDefaultButtons();
         WireSlots();
@@ -32,6 +28,10 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
     private static MainPage MainPage => App.Singleton.MainPage;
 
     private Image BackgroundCG => field ??= Named<Image>(nameof(BackgroundCG));
+
+    /// <summary>One of these shows at a time.</summary>
+    private Panel[] Panels =>
+        field ??= [DefaultButtonsPanel, GridContinueSlotsScreen, PlayCampaignMultiplayerOptions, SelectMapTypePanel];
 
     public void UpdateVisuals(float elapsedTime, float elapsedTimeStart)
     {
@@ -72,7 +72,7 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
     private void CrossFadeTo(Panel chosen, float fadeInSpeed, float elapsedTime)
     {
         var isClear = true;
-        foreach (var panel in _panels)
+        foreach (var panel in Panels)
         {
             if (panel != chosen)
             {
@@ -87,7 +87,7 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
             return;
         }
 
-        foreach (var panel in _panels)
+        foreach (var panel in Panels)
         {
             panel.SetVisible(panel == chosen);
             panel.Opacity = panel == chosen ? Math.Min(1, panel.Opacity + fadeInSpeed * elapsedTime) : 0;
