@@ -92,6 +92,7 @@ public sealed partial class MainMenu
         foreach (var (caption, plate) in _plates)
         {
             Highlight(plate, topmost == plate || topmost == caption);
+            (caption.IsHighlighted, caption.HighlightedColor) = (plate.IsHighlighted, HighlightColor);
         }
 
         foreach (var slot in _slots)

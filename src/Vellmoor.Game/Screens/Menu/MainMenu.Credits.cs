@@ -39,6 +39,9 @@ public sealed partial class MainMenu
     private void WireCredits()
     {
         OnClick(CloseOptionsbutton, WithClick(_creditsSlide.Animator.PlayToMin));
+
+        // The shade covers the button that opened the panel, so it takes that button's second click.
+        OnClick(CreditsPanel, WithClick(ToggleCredits));
         WireLink("quillfenLogo", AppConfiguration.Current.Website, GameSettingsOptionId.VisitedQuillfen);
         WireLink("facebookButton", AppConfiguration.Current.Facebook, GameSettingsOptionId.VisitedFacebook);
         WireLink("twitterButton", AppConfiguration.Current.Twitter, GameSettingsOptionId.VisitedTwitter);

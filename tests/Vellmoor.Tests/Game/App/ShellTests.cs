@@ -1,0 +1,103 @@
+using Vellmoor.Core;
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Engine.Hosting;
+using Vellmoor.Game;
+using Vellmoor.Playtest.Hosting;
+using Vellmoor.Ui.Elements;
+
+namespace Vellmoor.Tests.Game.App;
+
+public class ShellTests
+{
+    [Theory]
+    [InlineData(true, 226, HardwareSettings.IPhone)]
+    [InlineData(true, 222, HardwareSettings.PC)]
+    [InlineData(false, 400, HardwareSettings.PC)]
+    public void Only_a_small_handheld_gets_the_phone_layout(bool isHandheld, float dpi, HardwareSettings expected)
+    {
+        using var host = new HeadlessHost { SecondsPerFrame = 0.25f };
+        (Device.IsHandheld, Device.DotsPerInch) = (isHandheld, dpi);
+        host.StartGame();
+        Assert.Equal((expected, AppState.MainMenu), (AppData.SettingsId, AppData.State));
+        GameScript.Reset();
+    }
+
+    [Fact]
+    public void An_option_is_shown_and_saved_as_it_is_switched()
+    {
+        using var game = new RunningGame();
+        game.Click("optionsButtonText");
+        game.Click("musicOnButton");
+
+        var saved = new GameSettings();
+        saved.LoadFromDisk();
+        Assert.False(saved.IsEnabled(GameSettingsOptionId.MusicEnabled));
+        Assert.Equal("Music: Off", game.Find<TextBlock>("menuOptionMusic").Text);
+        Assert.False(game.Shows("quitToMenuButton"));
+
+        game.Click("resumeGameButton");
+        game.Host.RunUntil(() => !game.Page.IsPausePanelOpen);
+    }
+
+    [Fact]
+    public void The_pause_panel_deals_a_new_dungeon_and_quits_to_the_menu()
+    {
+        using var game = new RunningGame();
+        game.EnterDungeon();
+        var first = AppData.Session;
+
+        game.Click("MainMenuButton");
+        game.Click("lastCheckpointButton");
+        game.WaitForScene(AppState.Game);
+        Assert.NotSame(first, AppData.Session);
+        Assert.False(game.Page.IsPausePanelOpen);
+
+        game.Click("MainMenuButton");
+        game.Click("quitToMenuButton");
+        game.WaitForScene(AppState.MainMenu);
+        Assert.Equal((true, false), (game.Shows("DefaultButtonsPanel"), game.Shows("GameControl")));
+    }
+
+    [Theory]
+    [InlineData(PresentationStateId.FadeAndCenter, AppState.Game)]
+    [InlineData(PresentationStateId.FadeoutLoadMenu, AppState.MainMenu)]
+    public void A_change_still_happens_when_another_fade_turns_the_screen_back(PresentationStateId change, AppState end)
+    {
+        using var game = new RunningGame();
+        game.EnterDungeon();
+
+        SceneSwitcher.Begin(change);
+        game.Host.Step();
+        game.Page.TurntoWhite(2);
+        game.WaitForScene(end);
+    }
+
+    [Fact]
+    public void A_tooltip_stays_on_the_screen_and_goes_as_soon_as_nobody_asks_for_it()
+    {
+        using var game = new RunningGame();
+        var mage = new MapObject { Type = MapObjectType.Character, Attack = 2, DamageType = DamageType.Magical };
+        game.Page.PopulateTooltipFrom(mage, 1279, 5);
+        game.Page.UpdateVisuals(0.1f, 0);
+
+        var values = game.Find<Canvas>("TooltipStats").Children[7..12].Cast<TextBlock>().Select(text => text.Text);
+        Assert.Equal(["2 (Magical)", "N/A", "None", "0", "None"], values);
+        var tooltip = game.Page.Tooltip;
+        Assert.Equal((0.5f, 1280, 75), (tooltip.Opacity, tooltip.Left + tooltip.Width, tooltip.Top));
+
+        game.Host.Step();
+        Assert.False(tooltip.IsVisible());
+    }
+
+    [Fact]
+    public void An_idle_title_menu_allocates_nothing()
+    {
+        using var game = new RunningGame();
+        game.Host.Step(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

@@ -1,0 +1,61 @@
+using Vellmoor.Core;
+using Vellmoor.Core.Model;
+using Vellmoor.Engine.Resources;
+using Vellmoor.Game;
+using Vellmoor.Playtest.Hosting;
+using Vellmoor.Ui;
+using Vellmoor.Ui.Elements;
+
+namespace Vellmoor.Tests.Game;
+
+/// <summary>The whole game on the headless host, begun at its title menu and worked through its pages.</summary>
+public sealed class RunningGame : IDisposable
+{
+    /// <param name="files">What the data folder holds before the game starts.</param>
+    public RunningGame(params (string Name, byte[] Contents)[] files)
+    {
+        Array.ForEach(files, file => DataFolder.Write(file.Name, file.Contents));
+        Page = Host.StartGame();
+    }
+
+    public HeadlessHost Host { get; } = new(seed: 1) { SecondsPerFrame = 1f / 30 };
+
+    public MainPage Page { get; }
+
+    public T Find<T>(string name)
+        where T : UIElement => Assert.IsAssignableFrom<T>(Page.FindName(name));
+
+    public bool Shows(string name) => Find<UIElement>(name).IsVisible();
+
+    /// <summary>Waits until the element has faded or slid in and lies on top, and clicks it.</summary>
+    public void Click(string name)
+    {
+        var element = Find<UIElement>(name);
+        ScreenCoordinates? before = null;
+        Host.RunUntil(() => before == (before = element.ScreenCoordinates) && IsReachable(element), maxSeconds: 10);
+        Host.Click(element);
+    }
+
+    public void EnterDungeon()
+    {
+        Click("PlayMultiplayer");
+        WaitForScene(AppState.Game);
+    }
+
+    public void WaitForScene(AppState state) => Host.RunUntil(() =>
+        AppData.State == state && Page.IsScreenClear && PresentationData.State == PresentationStateId.None);
+
+    public void Dispose()
+    {
+        GameScript.Reset();
+        Host.Dispose();
+    }
+
+    private bool IsReachable(UIElement element)
+    {
+        var (x, y, width, height) = element.ScreenCoordinates;
+        return Application.HitTest(Page, x + width / 2, y + height / 2) == element && IsFadedIn(element.Parent);
+
+        static bool IsFadedIn(UIElement? panel) => panel is null || (panel.Opacity == 1 && IsFadedIn(panel.Parent));
+    }
+}
