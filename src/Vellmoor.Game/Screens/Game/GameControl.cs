@@ -1,0 +1,125 @@
+namespace Vellmoor.Game.Screens.Game;
+
+/// <summary>The page of a running mission: the map, and everything that is shown around it and over it.</summary>
+public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScreen
+{
+    public static readonly SolidColorBrush PurpleBrush = new(Color.FromArgb(255, 128, 0, 255));
+    public static readonly SolidColorBrush RedBrush = new(Color.FromArgb(255, 255, 0, 0));
+    public static readonly SolidColorBrush YellowBrush = new(Color.FromArgb(255, 255, 255, 0));
+    public static readonly SolidColorBrush WhiteBrush = new(Color.FromArgb(255, 255, 255, 255));
+    public static readonly SolidColorBrush OrangeBrush = new(Color.FromArgb(255, 255, 188, 0));
+    public static readonly SolidColorBrush GrayBrush = new(Color.FromArgb(255, 128, 128, 128));
+    public static readonly SolidColorBrush GreenBrush = new(Color.FromArgb(255, 0, 255, 0));
+
+    /// <summary>In degrees a second: a panel slides in or out in half a second.</summary>
+    private const float SlideSpeed = 180;
+
+    /// <summary>In opacity a second.</summary>
+    private const float QuickFade = 4, SlowFade = 2;
+
+    private static readonly Color _pointedColor = Color.FromArgb(255, 255, 128, 0);
+
+    private bool _contentLoaded;
+
+    public GameControl()
+    {
+        InitializeComponent();
+        PrepareHeroChoice();
+        FillEncyclopedia();
+        WireHandlers();
+        Reset();
+        LoadSettings(AppData.SettingsId);
+    }
+
+    private static MainPage MainPage => App.Singleton.MainPage;
+
+    private static GameSession Session => AppData.Game;
+
+    private static NetworkScript Network => AppData.NetworkScript;
+
+    private static int LocalPlayerIndex => Network.MyPlayer?.PlayerIndex ?? 0;
+
+    private static bool IsPausePanelOpen => Ports.Shell.IsPausePanelOpen;
+
+    /// <summary>The page fills the screen. This is its size in design pixels.</summary>
+    private static Vector2 DesignSize =>
+        new Vector2(Screen.Width, Screen.Height) * Application.Current.ScaleFactorReverse;
+
+    public void InitializeComponent()
+    {
+        if (!_contentLoaded)
+        {
+            _contentLoaded = true;
+            Application.LoadComponent(this, "/Vellmoor;component/Controls/GameControl.xaml");
+        }
+    }
+
+    public void Reset()
+    {
+        UIElement[] hiddenAtStart =
+        [
+            AlreadySelectedText, MultiplayerSpeechPanel, MultiplayerSpeechBorder, MapControl.GridHighlight, QuestBorder,
+            EnemyTurnBorder, EnemyTurnBackground, HowToPlayGrid, VictoryScreen, OnlineConnectionStatusScreen,
+        ];
+        Array.ForEach(hiddenAtStart, element => element.SetVisible(false));
+        OnlineConnectionStatusScreen.Opacity = 0;
+        GameHourglassTimeText.Text = "";
+        ShowHideQuest(false);
+        CancelTargetSelection();
+        ClearOverlays();
+        RewindHelps();
+        Rewind(CharacterSelectAnimator);
+        AnimatorLoop.LerpValue = 1;
+        AnimatorLoop.PlayToMax();
+    }
+
+    public void UpdateVisuals(float timeElapsed, float timeElapsedStart)
+    {
+        if (AppData.Session is not { HeroRefs: [var firstHero, ..] } session)
+        {
+            return;
+        }
+
+        UpdateChildren(timeElapsed, timeElapsedStart);
+        UpdateSkillButtons();
+        UpdateInterfaceBar(timeElapsed, timeElapsedStart);
+        UpdateMap();
+        UpdateCursor(timeElapsed);
+        UpdateDiceRoller(timeElapsedStart);
+        UpdateMorthain();
+        UpdateTutorial(timeElapsed);
+        UpdateSkullRoll(timeElapsed);
+        MapControl.UpdateVisuals(timeElapsed, timeElapsedStart);
+        GameInterfaceScreen.SetVisible(!session.IsPlayingCutscene);
+        LayOverMap((session.HeroTurnRef ?? firstHero).MapAreaRef);
+        UpdateChat();
+        UpdateHourglass(timeElapsed);
+        UpdateHoverFeedback();
+        UpdateTooltips(timeElapsed);
+        UpdateHeroChoice();
+        UpdateConnectionStatus(timeElapsed);
+    }
+
+    private static void Rewind(AngleAnimator animator)
+    {
+        animator.Angle = animator.LerpValue = 0;
+        animator.PlayToMin();
+    }
+
+    private void UpdateChildren(float timeElapsed, float timeElapsedStart)
+    {
+        foreach (var child in LayoutRoot.Children)
+        {
+            (child as IUpdateVisuals)?.UpdateVisuals(timeElapsed, timeElapsedStart);
+        }
+    }
+
+    private void UpdateMap() => MapCanvas.SetVisible(AppData.IsViewingMap);
+
+    private void LayOverMap(MapArea? area)
+    {
+        var size = area is null ? GridCell.Zero : new GridCell(area.Width, area.Height);
+        (MapInterfaceCanvas.Width, MapInterfaceCanvas.Height) = MapControl.PixelsOf(size);
+        MapInterfaceCanvas.Margin = new Thickness(MapControl.MapScrolling.X, MapControl.MapScrolling.Y, 0, 0);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Vellmoor.Game.Screens.Game;
+
+// The arrow that shows a campaign's newcomer what to try next, and the glove that shows how to drag the map.
+public sealed partial class GameControl
+{
+    private const float ArrowBobPixels = 5, ArrowBobPixelsPerSecond = 40;
+    private const float GloveStrokesPerSecond = 0.8f, GloveRestSeconds = 0.6f;
+
+    /// <summary>Where the glove's stroke begins and ends, across and down from the middle of the screen.</summary>
+    private const float GloveStart = 50, GloveEnd = -100;
+
+    private const int WrongTriesBeforeHint = 3;
+
+    private Oscillator AnimationArrowY { get; } = new(-ArrowBobPixels);
+
+    private float LerpFactorForScrollingTutorial { get; set; }
+
+    private float LerpFactorCooldownForScrollingTutorial { get; set; }
+
+    private static MapObject? HeroToSuggest =>
+        !Session.IsMultiplayer && Session.WrongHeroTryToActCounter >= WrongTriesBeforeHint
+            ? Session.HeroRefs.Find(AppSupportFunctions.IsAbleToPerformAnyActionAtAll)
+            : null;
+
+    private void UpdateTutorial(float timeElapsed)
+    {
+        ArrowHelper.SetVisible(false);
+        MapControl.ArrowHelper1.SetVisible(false);
+        AnimationArrowY.Advance(ArrowBobPixelsPerSecond * timeElapsed, -ArrowBobPixels, ArrowBobPixels);
+        if (IsInDialogue || IsMissionOver || AppData.Checkpoint is not { } progress)
+        {
+            return;
+        }
+
+        var teachesScrolling = progress is { TutorialHasUsedOpenDoor: true, TutorialScrolled: false };
+        var hint = teachesScrolling ? default : FindHint(progress);
+        if (teachesScrolling)
+        {
+            DemonstrateScrolling(timeElapsed);
+        }
+        else if (hint.Icon is { ActualWidth: > 0 } icon)
+        {
+            PointAt(icon.ScreenCoordinates);
+        }
+
+        if ((HeroToSuggest ?? hint.OnMap) is { VisualPosition: var (x, y) })
+        {
+            var arrow = MapControl.ArrowHelper1;
+            arrow.SetVisible(true);
+            (arrow.Left, arrow.Top) = (x, y - AppConstants.GridHeight + AnimationArrowY.Value);
+        }
+    }
+
+    private void ShowArrowHelper(bool asGlove, float left, float top)
+    {
+        ArrowHelper.SetVisible(true);
+        ArrowHelper.Children[0].SetVisible(!asGlove);
+        ArrowHelper.Children[^1].SetVisible(asGlove);
+        ArrowHelper.Margin = new Thickness(left, top, 0, 0);
+    }
+
+    private void PointAt(ScreenCoordinates target)
+    {
+        const float TipShare = 0.45f;
+        var toDesign = Application.Current.ScaleFactorReverse;
+        var left = (toDesign * (target.X + (target.Height / 2))) - (ArrowHelper.Width * TipShare);
+        ShowArrowHelper(asGlove: false, left, (toDesign * target.Y) - ArrowHelper.Height + AnimationArrowY.Value);
+    }
+
+    private void DemonstrateScrolling(float timeElapsed)
+    {
+        LerpFactorCooldownForScrollingTutorial = Math.Max(LerpFactorCooldownForScrollingTutorial - timeElapsed, 0);
+        if (LerpFactorCooldownForScrollingTutorial == 0)
+        {
+            var stroke = (LerpFactorForScrollingTutorial % 1) + (GloveStrokesPerSecond * timeElapsed);
+            LerpFactorForScrollingTutorial = Math.Min(stroke, 1);
+            LerpFactorCooldownForScrollingTutorial = stroke >= 1 ? GloveRestSeconds : 0;
+        }
+
+        var offset = AppHelpers.Lerp(GloveStart, GloveEnd, LerpFactorForScrollingTutorial);
+        var (x, y) = DesignSize * 0.5f;
+        ShowArrowHelper(asGlove: true, x + offset, y + offset);
+    }
+}

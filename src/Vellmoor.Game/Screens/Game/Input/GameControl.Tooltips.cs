@@ -1,0 +1,49 @@
+namespace Vellmoor.Game.Screens.Game;
+
+// Holding the button on a belt icon or on the map asks what is there.
+public sealed partial class GameControl
+{
+    private const float BeltTooltipSeconds = 0.27f;
+    private const float MapTooltipSeconds = 0.4f;
+
+    private UIElement? SelectedTooltipElement { get; set; }
+
+    private ItemHolder? SelectedTooltipItem { get; set; }
+
+    /// <summary>Seconds since the last press on the belt.</summary>
+    private float TooltipDelayShowCounter { get; set; }
+
+    /// <summary>Seconds since the last press on the map.</summary>
+    private float MapTooltilShowDelayCounter { get; set; }
+
+    private bool IsHoldingOnMap => MapControl.IsLeftButtonDown
+        && MapTooltilShowDelayCounter >= MapTooltipSeconds
+        && (MainPage.TooltipVisibilityLastFrame || !IsDraggingMap);
+
+    public bool ShouldTooltipBeVisible() =>
+        SelectedTooltipItem is not null && TooltipDelayShowCounter >= BeltTooltipSeconds;
+
+    /// <summary>Goes by what the icon shows: online that is the player's own belt, whoever has the turn.</summary>
+    private void border_MouseLeftButtonDown(object sender, MouseButtonEventArgs e)
+    {
+        if (sender is Border icon && Session.HeroTurnRef is not null)
+        {
+            (SelectedTooltipElement, SelectedTooltipItem, TooltipDelayShowCounter) = (icon, HolderShownBy(icon), 0);
+        }
+    }
+
+    private void UpdateTooltips(float timeElapsed)
+    {
+        TooltipDelayShowCounter += timeElapsed;
+        MapTooltilShowDelayCounter += timeElapsed;
+        if (ShouldTooltipBeVisible() && SelectedTooltipItem is { } holder && SelectedTooltipElement is { } icon)
+        {
+            var box = icon.ScreenCoordinates;
+            MainPage.PopulateTooltipFrom(holder.Object, box.X + (box.Width / 2), box.Y);
+        }
+        else if (IsHoldingOnMap && Session.HeroTurnRef?.MapAreaRef is { } area)
+        {
+            MainPage.ShowTooltipFromGridPosition(MapControl.MouseGridPosition, area, false);
+        }
+    }
+}

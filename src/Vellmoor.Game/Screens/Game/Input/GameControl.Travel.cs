@@ -1,0 +1,73 @@
+namespace Vellmoor.Game.Screens.Game;
+
+// From a won mission on to the next.
+public sealed partial class GameControl
+{
+    private static void TravelOn()
+    {
+        AppAudio.PlaySfx(SoundId.InterfaceClick);
+        if (Session.IsMultiplayer)
+        {
+            LeaveForMenu();
+        }
+        else if (AppData.AdventureXml?.GetValue("NextAdventure") is not { } name)
+        {
+            AppFunctionsManager.LoadCutscene(CutsceneId.GameCompleted);
+        }
+        else if (AppData.Checkpoint is { } checkpoint)
+        {
+            AdvanceCampaign(checkpoint, name + ".xml");
+        }
+        else
+        {
+            AppData.SelectedAdventureToPlay = name + ".xml";
+            FadeTo(PresentationStateId.FadeoutLoadXmlGame);
+        }
+    }
+
+    private static void AdvanceCampaign(CheckpointData checkpoint, string adventureId)
+    {
+        var next = AppHelpers.LoadXmlFromPackagedContents("Content/Adventures/" + adventureId);
+        checkpoint.ProgressMeter++;
+        (checkpoint.AdventureId, checkpoint.MapAreaId) = (adventureId, "");
+        RewindSessionFor(next);
+        DeleteMapState();
+        GatherPartyFor(next);
+        checkpoint.IsInVillage = AppData.AdventureXml?.GetValue("VisitVillage") != "false";
+        if (checkpoint.IsInVillage)
+        {
+            AppFunctionsManager.LoadCutscene(CutsceneId.Village);
+        }
+        else
+        {
+            FadeTo(PresentationStateId.FadeoutLoadGame);
+        }
+
+        checkpoint.SaveLiveDataToVariables();
+        checkpoint.SaveToDisk();
+        checkpoint.SaveToDiskAfterVillage();
+    }
+
+    private static void RewindSessionFor(XmlData adventure)
+    {
+        Session.TotalScore += Session.Score;
+        Session.Turn = Session.Score = Session.LuckyStarsFound = Session.Morthain.TimesIntervened = 0;
+        Session.MaxTurns = ValueText.Integer(adventure.GetValue("MaxTurns") ?? "0");
+    }
+
+    /// <summary>Everyone sets out whole, the fallen too. An adventure that names no heroes takes them all.</summary>
+    private static void GatherPartyFor(XmlData adventure)
+    {
+        foreach (var hero in Session.HeroRefs)
+        {
+            hero.Health = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, hero);
+            hero.IsHidden = hero.IsDead = false;
+        }
+
+        if (adventure.GetFirstChildType("Characters")?.GetValue("Ids") is { } list)
+        {
+            var ids = ValueText.Split(list, ',', ' ');
+            Session.HeroRefs.RemoveAll(hero => !ids.Contains(hero.Id));
+        }
+    }
+}

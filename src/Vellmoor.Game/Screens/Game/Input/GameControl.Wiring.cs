@@ -1,0 +1,69 @@
+namespace Vellmoor.Game.Screens.Game;
+
+// Which element leads to which handler, and how an element answers the pointer resting on it.
+public sealed partial class GameControl
+{
+    /// <summary>The buttons that are a text on a plate.</summary>
+    private TextBlock[] TextButtons =>
+        field ??= [.. EndButtons, SelectHeroButton, ConnectionMessageButton, CloseHowToPlayTextButton];
+
+    /// <summary>Hears every release, so that a press ends wherever the pointer has got to.</summary>
+    public void OnLeftButtonUp(MouseButtonEventArgs e)
+    {
+        (SelectedTooltipElement, SelectedTooltipItem) = (null, null);
+        IsEncylcopediaButtonDown = false;
+        ForgetMapPress();
+    }
+
+    private static void HighlightIfPointed(UIElement element, UIElement area) =>
+        (element.IsHighlighted, element.HighlightedColor) = (HoverEffects.IsPointed(area), _pointedColor);
+
+    private void WireHandlers()
+    {
+        Application.Current.InputTextTyper.EndTextEvent += InputTextTyper_EndTextEvent;
+        MapControl.LayoutRoot.MouseLeftButtonDown += MapControl_MouseLeftButtonDown;
+        MapControl.LayoutRoot.MouseLeftButtonUp += LayoutRoot_MouseLeftButtonUp;
+        MapControl.LayoutRoot.MouseDoubleLeftButtonUp += LayoutRoot_MouseDoubleLeftButtonUp;
+        EncyclopediaGrid.MouseLeftButtonDown += CreditsStackPanel_MouseLeftButtonDown;
+        EncyclopediaGrid.MouseLeftButtonUp += CreditsStackPanel_MouseLeftButtonUp;
+        EncyclopediaGrid.MouseMove += CreditsStackPanel_MouseMove;
+        DiceRollerBackdrop.MouseLeftButtonUp += DiceRollerBackdrop_MouseLeftButtonUp;
+        SkullRollHighlight2.MouseLeftButtonUp += SkullRollClosed_MouseLeftButtonUp;
+        foreach (var icon in BeltIcons)
+        {
+            icon.MouseLeftButtonDown += border_MouseLeftButtonDown;
+            icon.MouseLeftButtonUp += border_MouseLeftButtonUp;
+        }
+
+        foreach (var button in ButtonActions.Keys)
+        {
+            PresentatorFunctions.RegisterForMouseClick(button, OnButtonClick);
+        }
+
+        foreach (var label in TextButtons)
+        {
+            label.Container.MouseLeftButtonUp += (_, e) => OnButtonClick(label, e);
+        }
+    }
+
+    private void UpdateHoverFeedback()
+    {
+        HoverEffects.CheckForMouseOverOrTouchScaleEffect(CloseEncyclopediaButton.Container);
+        HoverEffects.CheckForMouseOverOrTouchScaleEffect(ChatIcon);
+        ReadOnlySpan<UIElement> pictures = [stoneHourglass, OpenEncyclopediaIcon, CancelActionButton];
+        foreach (var picture in pictures)
+        {
+            HighlightIfPointed(picture, picture);
+        }
+
+        foreach (var icon in BeltIcons)
+        {
+            HighlightIfPointed(icon, icon);
+        }
+
+        foreach (var label in TextButtons)
+        {
+            HighlightIfPointed(label, label.Container);
+        }
+    }
+}

@@ -1,0 +1,90 @@
+namespace Vellmoor.Game.Screens.Game;
+
+// Talking to the other players, and hearing that the line to them is dead.
+public sealed partial class GameControl
+{
+    /// <summary>How high the line being typed stands: clear of the bottom bar, or lower where there is none.</summary>
+    private const float ChatAboveBar = 131, ChatAtCrystalBall = 58;
+
+    private const float BubbleInset = 10;
+
+    /// <summary>The Return that ends a line never goes down for the page, so its release opens no new one.</summary>
+    private bool _isReturnDown;
+
+    /// <summary>By hero.</summary>
+    private EdgeBubble[] EdgeBubbles =>
+        field ??= [.. HeroTalkOutsideScreen.Children.Select(child => new EdgeBubble((Border)child))];
+
+    private static void BeginChatLine(UIElement frame, TextBlock line)
+    {
+        Application.Current.InputTextTyper.End();
+        line.Text = "";
+        frame.SetVisible(true);
+        Application.Current.AcquiteTextBoxInputClick(line, null);
+    }
+
+    private void InputTextTyper_EndTextEvent(object sender)
+    {
+        if (sender != MultiplayerSpeechText && sender != ChatEnterRightMessage)
+        {
+            return;
+        }
+
+        MultiplayerSpeechBorder.SetVisible(false);
+        MultiplayerSpeechPanel.SetVisible(false);
+        if (AppData.Session is { IsMultiplayer: true } && sender is TextBlock { Text: { } line })
+        {
+            Network.Chat(line);
+        }
+    }
+
+    private void UpdateChat()
+    {
+        MultiplayerTalkScreen.SetVisible(Session.IsMultiplayer);
+        if (!Session.IsMultiplayer)
+        {
+            return;
+        }
+
+        ChatMessageUnderscore.Text = Application.Current.InputTextTyper.IsUnderscoreBlink ? "_" : " ";
+        MultiplayerSpeechPanel.Margin = new Thickness(0, 0, 0, IsWizardIntervening ? ChatAtCrystalBall : ChatAboveBar);
+        for (var i = 0; i < EdgeBubbles.Length; i++)
+        {
+            EdgeBubbles[i].Frame.SetVisible(false);
+            if (Session.HeroRefs.ElementAtOrDefault(i) is { DialogueText.Length: > 0 } hero && !IsInView(hero))
+            {
+                ShowAtEdge(EdgeBubbles[i], hero);
+            }
+        }
+    }
+
+    private bool IsInView(MapObject hero) => !IsWizardIntervening && PresentatorHelpers.IsMapObjectOnScreen(
+        hero, MapControl.MapScrolling, Screen.Width, Screen.Height, MapControl.LayerContainer.Scale);
+
+    private void ShowAtEdge(EdgeBubble bubble, MapObject hero)
+    {
+        var frame = bubble.Frame;
+        frame.SetVisible(true);
+        bubble.Words.ShowQuoted(hero.DialogueText);
+        bubble.Portrait.ShowPicture(hero.Image);
+        var size = new Vector2(frame.ActualWidth, frame.ActualHeight) * Application.Current.ScaleFactorReverse;
+        var (x, y) = MapControl.MapScrolling + MapControl.PixelsOf(hero.Position);
+        var (roomX, roomY) = DesignSize - size;
+        frame.Left = Math.Min(Math.Max(x, BubbleInset), roomX - BubbleInset);
+        frame.Top = Math.Min(Math.Max(y, BubbleInset), roomY - BubbleInset);
+    }
+
+    private void UpdateConnectionStatus(float timeElapsed)
+    {
+        var isLost = Session.IsMultiplayer && !Network.IsConnected();
+        OnlineConnectionStatusScreen.FadeOrCollapse(FadeStep(isLost, QuickFade, QuickFade, timeElapsed));
+    }
+
+    /// <summary>Shows at the screen's edge what a hero who is out of view says.</summary>
+    private sealed record EdgeBubble(Border Frame)
+    {
+        public TextBlock Words { get; } = (TextBlock)Frame.ChildAs<Grid>().Children[0];
+
+        public Border Portrait { get; } = (Border)Frame.ChildAs<Grid>().Children[1];
+    }
+}
