@@ -5,6 +5,7 @@ public sealed partial class GameControl
 {
     private const float ScrollAtTop = 30;
     private const float EntryGap = 20;
+    private const float WheelNotch = 70;
 
     /// <summary>How much of the screen's height the entries still fill when they are scrolled to their end.</summary>
     private const float ScrolledScreenShare = 0.8f;
@@ -43,6 +44,12 @@ public sealed partial class GameControl
         CapEncyclopediaScrollHeight();
     }
 
+    public void CloseEncyclopediaAtOnce()
+    {
+        Rewind(EncyclopediaAnimator);
+        DrawVeil(EncyclopediaScreen, 0);
+    }
+
     private void FillEncyclopedia()
     {
         var advice = from id in Enum.GetValues<TutorialEncyclopediaId>()
@@ -60,8 +67,7 @@ public sealed partial class GameControl
     private void RewindHelps()
     {
         EncyclopediaScrollValue = ScrollAtTop;
-        Rewind(EncyclopediaAnimator);
-        DrawVeil(EncyclopediaScreen, 0);
+        CloseEncyclopediaAtOnce();
         LerpFactorForScrollingTutorial = LerpFactorCooldownForScrollingTutorial = 0;
     }
 
@@ -70,6 +76,12 @@ public sealed partial class GameControl
         IsEncyclopediaAnimating = false;
         OnFinishedLoading();
         EncyclopediaAnimator.PlayToMax();
+    }
+
+    private void ScrollEncyclopedia(float distance)
+    {
+        EncyclopediaScrollValue += distance;
+        CapEncyclopediaScrollHeight();
     }
 
     private void CapEncyclopediaScrollHeight()
@@ -81,6 +93,11 @@ public sealed partial class GameControl
     private void SlideEncyclopedia()
     {
         var slide = EncyclopediaAnimator.LerpValue;
+        if (IsEncyclopediaOpen)
+        {
+            ScrollEncyclopedia(InputState.Wheel * WheelNotch * Application.Current.ScaleFactor);
+        }
+
         UpdatePositionOfEncylcopediaItems();
         DrawVeil(EncyclopediaScreen, slide);
         EncyclopediaGrid.Margin = new Thickness(-EncyclopediaGrid.Width * (1 - slide), 0, 0, 0);
@@ -109,9 +126,8 @@ public sealed partial class GameControl
     {
         if (IsEncylcopediaButtonDown && Math.Abs(e.Y - LastScrollValueHeight) > 1)
         {
-            EncyclopediaScrollValue += e.Y - LastScrollValueHeight;
+            ScrollEncyclopedia(e.Y - LastScrollValueHeight);
             LastScrollValueHeight = e.Y;
-            CapEncyclopediaScrollHeight();
         }
     }
 

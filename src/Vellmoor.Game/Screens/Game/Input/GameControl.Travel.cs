@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Game.Screens.Game;
 
 // From a won mission on to the next.
@@ -52,7 +54,7 @@ public sealed partial class GameControl
     {
         Session.TotalScore += Session.Score;
         Session.Turn = Session.Score = Session.LuckyStarsFound = Session.Morthain.TimesIntervened = 0;
-        Session.MaxTurns = ValueText.Integer(adventure.GetValue("MaxTurns") ?? "0");
+        Session.MaxTurns = int.Parse(adventure.GetValue("MaxTurns") ?? "0", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Everyone sets out whole, the fallen too. An adventure that names no heroes takes them all.</summary>
@@ -66,7 +68,7 @@ public sealed partial class GameControl
 
         if (adventure.GetFirstChildType("Characters")?.GetValue("Ids") is { } list)
         {
-            var ids = ValueText.Split(list, ',', ' ');
+            var ids = list.Split(',', ' ');
             Session.HeroRefs.RemoveAll(hero => !ids.Contains(hero.Id));
         }
     }
