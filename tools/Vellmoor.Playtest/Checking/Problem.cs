@@ -1,5 +1,6 @@
 using Vellmoor.Core.Model;
 using Vellmoor.Engine.Resources;
+using Vellmoor.Game.Audio;
 
 namespace Vellmoor.Playtest.Checking;
 
@@ -27,8 +28,11 @@ internal static class Problem
         && PackagedResources.Exists(ResourceKind.Texture, path[PathPrefixLength..^ExtensionLength].Replace('\\', '/')),
         $"unknown picture \"{path}\"");
 
-    public static string? WithSound(string name) =>
-        Unless(PackagedResources.Exists(ResourceKind.Sound, "Content/Audio/" + name), $"unknown sound \"{name}\"");
+    /// <summary>Data can play only the named effects, and only by the names of their clips.</summary>
+    public static string? WithSound(string name) => Unless(
+        AppAudioShared.soundTableDynamicNames.Values.Contains(name)
+        && PackagedResources.Exists(ResourceKind.Sound, "Content/Audio/" + name),
+        $"unknown sound \"{name}\"");
 
     public static string? WithDocument(string folder, string name) =>
         Unless(PackagedResources.Exists(ResourceKind.Text, folder + name), $"there is no \"{folder}{name}\"");

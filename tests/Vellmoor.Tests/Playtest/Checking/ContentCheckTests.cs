@@ -13,7 +13,7 @@ public sealed class ContentCheckTests
         ("""<MapObject Id="A" life="2" />""", "MapObject A: unknown attribute life"),
         ("""<MapObject Id="B" Life="two" />""", "Life=\"two\" is not valid"),
         ("""<MapObject Id="C" Image="../content/Icons/gold.png" />""", "MapObject C: unknown picture"),
-        ("""<MapObject Id="D" DeathSound="orc-death2" />""", "MapObject D: unknown sound"),
+        ("""<MapObject Id="D" DeathSound="skull" />""", "MapObject D: unknown sound"),
         ("""<MapObject Id="E" ScriptRefs="OpenDoor, Shut" />""", "unknown ScriptRef template \"Shut\""),
         ("""<MapObject Id="F" Type="Chest" DropId="spellCharm" />""", "unknown MapObject template \"spellCharm\""),
         ("""<MapObject Id="G" Description="Wait&#x2026;" />""", "the fonts cannot draw U+2026"),
