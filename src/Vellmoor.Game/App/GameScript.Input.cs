@@ -7,7 +7,7 @@ public sealed partial class GameScript
 
     private bool hadTouchLastFrame;
 
-    /// <summary>The first finger acts as the primary button, and while it does the real buttons are not heard.</summary>
+    /// <summary>The first finger acts as the primary button, and silences the real buttons.</summary>
     private void RoutePointer()
     {
         var hasTouch = InputState.Touches.Count > 0;

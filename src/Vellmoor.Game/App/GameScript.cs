@@ -1,6 +1,6 @@
 namespace Vellmoor.Game;
 
-/// <summary>The game as its host sees it. Everything on the main thread is entered from here, in a fixed order.</summary>
+/// <summary>The game as its host sees it. All work of the main thread starts here, in a fixed order.</summary>
 public sealed partial class GameScript : IGame
 {
     private const float LargestPhoneInches = 6.5f;

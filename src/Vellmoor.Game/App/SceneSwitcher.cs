@@ -63,7 +63,7 @@ public static class SceneSwitcher
         }
     }
 
-    /// <summary>Another fade, such as the wizard's, has turned the screen back before the change could happen.</summary>
+    /// <summary>Another fade, such as the wizard's, has turned the screen back before the change.</summary>
     private static void RescueChange(PresentationStateId state)
     {
         if (state == PresentationStateId.FadeAndCenter)

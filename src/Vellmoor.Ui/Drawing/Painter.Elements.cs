@@ -148,14 +148,16 @@ public static partial class Painter
 
         if (border.Background is { } background)
         {
-            DrawBackground(
-                box, background, alpha, border.RotationAngle, RotationCenterOf(border), border.IsHighlighted, highlight);
+            var center = RotationCenterOf(border);
+            DrawBackground(box, background, alpha, border.RotationAngle, center, border.IsHighlighted, highlight);
         }
     }
 
     private static void DrawQuad(
-        ScreenCoordinates box, Texture texture, Rgba color, float angle, Vector2 center, Vector4 uv, Material material) =>
+        ScreenCoordinates box, Texture texture, Rgba color, float angle, Vector2 center, Vector4 uv, Material material)
+    {
         DrawUserPrimitive(box.X, box.Y, box.Width, box.Height, texture, color, angle, center, uv, material);
+    }
 
     private static Vector4 TileOf(ImageBrush brush, Texture texture, ScreenCoordinates box)
     {

@@ -3,7 +3,7 @@ namespace Vellmoor.Ui.Drawing;
 /// <summary>Draws quads and element trees. Positions are screen pixels from the top left.</summary>
 public static partial class Painter
 {
-    /// <summary>The texture rectangle (least u, least v, greatest u, greatest v) of a whole picture; v runs upwards.</summary>
+    /// <summary>The texture rectangle (left, bottom, right, top) of a whole picture; v runs upwards.</summary>
     public static readonly Vector4 WholeTexture = new(0, 0, 1, 1);
 
     public static readonly Material DefaultMaterial = new(Shading.AlphaBlended);

@@ -45,7 +45,7 @@ public static class PresentatorHelpers
         }
     }
 
-    /// <summary>A new picture also gives the element its own size. With a missing one it keeps the size it had.</summary>
+    /// <summary>A new picture also gives the element its own size. With a missing one it keeps its size.</summary>
     public static void LoadImage(Image image, string? path)
     {
         if (image.Source?.UriSource == path)

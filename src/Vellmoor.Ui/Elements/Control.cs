@@ -1,6 +1,6 @@
 namespace Vellmoor.Ui.Elements;
 
-/// <summary>The base of pages and widgets. Mark-up may set all its properties, but only the background counts.</summary>
+/// <summary>The base of pages and widgets. Of all its properties, only the background has any effect.</summary>
 public class Control : FrameworkElement
 {
     /// <summary>Never drawn, but a page that has one catches the pointer.</summary>

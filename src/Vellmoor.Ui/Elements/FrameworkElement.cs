@@ -3,7 +3,7 @@ namespace Vellmoor.Ui.Elements;
 /// <summary>An element with a size, a margin and an alignment, all in design units of a 720-high screen.</summary>
 public abstract class FrameworkElement : UIElement
 {
-    /// <summary>While set, layout ignores <see cref="Width"/> or <see cref="Height"/>. Only mark-up clears it.</summary>
+    /// <summary>While set, layout ignores <see cref="Width"/> or <see cref="Height"/>. Mark-up clears it.</summary>
     public bool AutoWidth = true, AutoHeight = true;
 
     /// <summary>Degrees, clockwise.</summary>

@@ -48,7 +48,8 @@ public sealed partial class Application
         && y >= coordinates.Y && y <= coordinates.Y + coordinates.Height;
 
     /// <summary>False too while the element, its parent or its grandparent is fading or dimmed.</summary>
-    public static bool IsMouseInsideAndFullyOpaque(UIElement element, ScreenCoordinates coordinates, float x, float y) =>
+    public static bool IsMouseInsideAndFullyOpaque(
+        UIElement element, ScreenCoordinates coordinates, float x, float y) =>
         IsMouseInside(coordinates, x, y) && IsOpaque(element) && IsOpaque(element.Parent)
         && IsOpaque(element.Parent?.Parent);
 

@@ -86,7 +86,7 @@ public sealed partial class Application
         }
     }
 
-    /// <summary>A click handler that starts typing into the clicked text, or into the text in a clicked border.</summary>
+    /// <summary>A click handler that starts typing into the clicked text, or a clicked border's text.</summary>
     public void AcquiteTextBoxInputClick(object sender, MouseButtonEventArgs? e)
     {
         if ((sender is Border border ? border.Child : sender) is TextBlock text)

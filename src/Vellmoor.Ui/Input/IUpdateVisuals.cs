@@ -1,6 +1,6 @@
 namespace Vellmoor.Ui.Input;
 
-/// <summary>A page that is stepped every frame and hears all input while it shows. It takes only what it needs.</summary>
+/// <summary>A page that is stepped every frame and hears all input while it shows.</summary>
 public interface IUpdateVisuals
 {
     /// <param name="elapsedTime">Seconds since the previous frame.</param>

@@ -2,7 +2,7 @@ namespace Vellmoor.Ui;
 
 public sealed partial class Application
 {
-    /// <summary>Places an already sized subtree. Without a parent element it is placed from the screen's corner.</summary>
+    /// <summary>Places an already sized subtree. Without a parent it is placed from the screen's corner.</summary>
     public void CalculatePosition(UIElement element, UIElement? parentElement, float parentScale, bool forceTransforms)
     {
         var unit = ScaleFactor * parentScale;

@@ -8,7 +8,7 @@ public sealed partial class Application
     private const string ComponentPrefix = "component/";
     private const string MarkupExtension = ".xaml";
 
-    /// <summary>Turns "/Vellmoor;component/Controls/X.xaml" into "Controls/X.xaml". A plain path stays as it is.</summary>
+    /// <summary>Turns "/Vellmoor;component/Controls/X.xaml" into "Controls/X.xaml". A plain path is kept.</summary>
     public static string ConvertLocatorToPath(string text) =>
         text.LastIndexOf(';') is >= 0 and var last ? text[(last + 1 + ComponentPrefix.Length)..] : text;
 

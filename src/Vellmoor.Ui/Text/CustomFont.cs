@@ -21,7 +21,7 @@ public sealed partial class CustomFont
     public float LineHeightFactor = 1;
     public float CharacterWidthPercentSpaceFactor = 1;
 
-    /// <summary>Font pixels added after every glyph. Negative, it lets the padding of neighbouring cells overlap.</summary>
+    /// <summary>Font pixels added after every glyph. Negative, it lets the padded cells overlap.</summary>
     public float CharacterWidthFlatSpaceFactor;
 
     private readonly Vector2 _sheetSize;
@@ -75,7 +75,8 @@ public sealed partial class CustomFont
                 else if (character != '\r')
                 {
                     var glyph = GlyphOf(character);
-                    Buffer(count, glyph, pen, new Vector2(glyph.Width + extraWidth, glyph.Height + extraHeight) * scale);
+                    var size = new Vector2(glyph.Width + extraWidth, glyph.Height + extraHeight);
+                    Buffer(count, glyph, pen, size * scale);
                     pen.X += Advance(character) * scale;
                     count += Renderer.CornersPerQuad;
                 }
@@ -117,7 +118,7 @@ public sealed partial class CustomFont
         BufferPositions[first + 3] = corner + size;
     }
 
-    /// <summary>A glyph's cell, with rows counted from the top. The right and bottom edges lie just outside it.</summary>
+    /// <summary>A glyph's cell, with rows counted from the top. Right and bottom lie just outside it.</summary>
     public record struct CharacterSizeData(int Left, int Top, int Right, int Bottom)
     {
         public readonly int Width => Right - Left;

@@ -6,6 +6,7 @@ namespace Vellmoor.Baker.Fonts;
 internal sealed class Glyph
 {
     private const float EdgeRoom = 0.3f;
+    private const float LeastTailRoom = 4;
     private const float UnderlineDrop = 3;
     private const float UnderlineWeight = 1.6f;
 
@@ -19,18 +20,24 @@ internal sealed class Glyph
     {
         _recipe = recipe;
         var text = char.IsControl(character) || !font.ContainsGlyph(character) ? "?" : character.ToString();
+        var advance = font.MeasureText(text);
+        var (near, far) = (recipe.Outline + EdgeRoom, recipe.Outline + EdgeRoom + recipe.Shadow);
         _shape = font.GetTextPath(text, new SKPoint(0, recipe.Baseline));
+        var tailRoom = new SKSize(recipe.Overlap - near - far, recipe.CellHeight - far - recipe.Baseline);
+        _shape = ShortenTail(_shape, new SKPoint(advance, recipe.Baseline), tailRoom);
 
         var ink = _shape.TightBounds;
-        var pitch = font.MeasureText(text) + recipe.Tracking + recipe.Overlap;
-        var inkWidth = ink.Width + 2 * (recipe.Outline + EdgeRoom) + recipe.Shadow;
+        var pitch = advance + recipe.Tracking + recipe.Overlap;
+        var inkWidth = near + ink.Width + far;
 
         // A letter that overhangs its cell, such as an italic f, meets it half way: a wider cell, a narrower letter.
         Width = (int)MathF.Round(Math.Max(pitch, (pitch + inkWidth) / 2));
         var origin = Math.Min(recipe.Outline + 1, recipe.Overlap / 2) + (Width - pitch + recipe.Tracking) / 2;
-        var (near, far) = (recipe.Outline + EdgeRoom, recipe.Outline + EdgeRoom + recipe.Shadow);
         var (scaleX, shiftX) = Fit(ink.Left + origin, ink.Right + origin, near, Width - far);
-        var (scaleY, shiftY) = FitHeight(ink, near, recipe.CellHeight - far);
+
+        // A tall accent squeezes its letter towards the baseline, which must not move.
+        var scaleY = ink.Top < near ? (recipe.Baseline - near) / (recipe.Baseline - ink.Top) : 1;
+        var shiftY = recipe.Baseline * (1 - scaleY);
         _shape.Transform(SKMatrix.CreateScaleTranslation(scaleX, scaleY, origin * scaleX + shiftX, shiftY));
     }
 
@@ -45,7 +52,7 @@ internal sealed class Glyph
             using var outline = new SKPaint
             {
                 IsAntialias = true,
-                Style = SKPaintStyle.StrokeAndFill,
+                Style = SKPaintStyle.Stroke,
                 StrokeWidth = 2 * _recipe.Outline,
                 StrokeJoin = SKStrokeJoin.Round,
                 Color = _ink,
@@ -81,21 +88,38 @@ internal sealed class Glyph
             SKShaderTileMode.Clamp)
         : null;
 
+    /// <summary>Squeezes only what reaches too far right or down, such as a Q's tail.</summary>
+    private static SKPath ShortenTail(SKPath shape, SKPoint knee, SKSize room)
+    {
+        var ink = shape.TightBounds;
+        if (room.Width >= LeastTailRoom && ink.Right > knee.X + room.Width)
+        {
+            var squeeze = SKMatrix.CreateScale(room.Width / (ink.Right - knee.X), 1, knee.X, 0);
+            shape = TransformPart(shape, ink with { Left = knee.X }, squeeze);
+        }
+
+        if (ink.Bottom > knee.Y + room.Height)
+        {
+            var squeeze = SKMatrix.CreateScale(1, room.Height / (ink.Bottom - knee.Y), 0, knee.Y);
+            shape = TransformPart(shape, ink with { Top = knee.Y }, squeeze);
+        }
+
+        return shape;
+    }
+
+    private static SKPath TransformPart(SKPath shape, SKRect part, SKMatrix transform)
+    {
+        using var frame = SKPath.ParseSvgPathData($"M{part.Left} {part.Top}H{part.Right}V{part.Bottom}H{part.Left}Z");
+        using var piece = shape.Op(frame, SKPathOp.Intersect);
+        piece.Transform(transform);
+        return shape.Op(frame, SKPathOp.Difference).Op(piece, SKPathOp.Union);
+    }
+
     /// <summary>The least squeeze and shift that bring a span within bounds.</summary>
     private static (float Scale, float Shift) Fit(float start, float end, float min, float max)
     {
         var scale = end - start > max - min ? (max - min) / (end - start) : 1;
         var fittedStart = Math.Max(min, Math.Min(start, max - (end - start) * scale));
         return (scale, fittedStart - start * scale);
-    }
-
-    /// <summary>Squeezes tall accents and deep tails about the baseline, which must not move.</summary>
-    private (float Scale, float Shift) FitHeight(SKRect ink, float min, float max)
-    {
-        var baseline = _recipe.Baseline;
-        var above = ink.Top < min ? (baseline - min) / (baseline - ink.Top) : 1;
-        var below = ink.Bottom > max ? (max - baseline) / (ink.Bottom - baseline) : 1;
-        var scale = Math.Min(above, below);
-        return (scale, baseline * (1 - scale));
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class MainPage
     /// <summary>Acts as a click on one of the panel's elements does. Other pages call it to open the panel.</summary>
     public void OnButtonClick(object sender, MouseButtonEventArgs? e = null)
     {
-        var wouldBreakSave = StateSaveLoading.IsSaving && (sender == lastCheckpointButton || sender == quitToMenuButton);
+        var leavesLevel = sender == lastCheckpointButton || sender == quitToMenuButton;
+        var wouldBreakSave = leavesLevel && StateSaveLoading.IsSaving;
         if (!IsBlackScreenShowing && !wouldBreakSave && _clickActions.TryGetValue(sender, out var action))
         {
             AppAudio.PlaySfx(SoundId.InterfaceClickNormal);
@@ -91,7 +92,7 @@ public sealed partial class MainPage
         GameControl.OnButtonClick(GameControl.OpenEncyclopediaIcon, new MouseButtonEventArgs());
     }
 
-    /// <summary>A mission starts again from its checkpoint. A generated dungeon has none, so a new one is dealt.</summary>
+    /// <summary>A mission starts again from its checkpoint. A dungeon has none, so a new one is dealt.</summary>
     private void Restart()
     {
         if (AppData.Checkpoint is { } checkpoint)

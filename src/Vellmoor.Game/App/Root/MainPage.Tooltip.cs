@@ -123,13 +123,14 @@ public sealed partial class MainPage
         return top.Height + middle.Height + bottom.Height;
     }
 
-    /// <summary>Centres it above the hotspot, or below the cell where there is no room, and keeps it on the screen.</summary>
+    /// <summary>Centres it above the hotspot, or else below the cell, and keeps it on the screen.</summary>
     private void PlaceTooltip(float height)
     {
         var toDesign = Application.Current.ScaleFactorReverse;
         var (x, y) = (TooltilPositionHotspot.X * toDesign, TooltilPositionHotspot.Y * toDesign);
         Tooltip.Left = Math.Max(0, Math.Min(x - Tooltip.Width / 2, ActualWidth * toDesign - Tooltip.Width));
-        Tooltip.Top = y >= height ? y - height : Math.Min(y + AppConstants.GridHeight, Application.DesignHeight - height);
+        var below = Math.Min(y + AppConstants.GridHeight, Application.DesignHeight - height);
+        Tooltip.Top = y >= height ? y - height : below;
     }
 
     private void ScaleTooltip(float factor)

@@ -20,7 +20,7 @@ public static class EditorFunctions
         "#.#" + "..#" + "###",
     ];
 
-    /// <summary>Fills in one room of a grid of rooms. The two middle rooms are open, and the grid's border is closed.</summary>
+    /// <summary>Fills in one room of a grid. The two middle rooms are open, and the border is closed.</summary>
     public static void GeneratePatternRoom(
         int roomX, int roomY, int totalRoomsX, int totalRoomsY, string[] baseTiles, string?[] specialTiles)
     {

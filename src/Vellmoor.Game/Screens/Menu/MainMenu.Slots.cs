@@ -103,7 +103,7 @@ public sealed partial class MainMenu
         }
     }
 
-    /// <summary>A save slot's elements. Child 1 of its card is its look when empty, child 2 its look when used.</summary>
+    /// <summary>A save slot's elements. Child 1 of its card is its look when empty, child 2 when used.</summary>
     private sealed record Slot(int Index, Grid Card, Image Continue, Image Delete, Image ProgressBar)
     {
         public string Path => GetSaveFilePathForIndex(Index);

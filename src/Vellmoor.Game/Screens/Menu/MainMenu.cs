@@ -68,7 +68,7 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
         }
     }
 
-    /// <summary>Fades the other panels out, and only then the chosen one in. The map types are not waited for.</summary>
+    /// <summary>Fades the other panels out, and then the chosen one in. The map types are not waited for.</summary>
     private void CrossFadeTo(Panel chosen, float fadeInSpeed, float elapsedTime)
     {
         var isClear = true;

@@ -65,7 +65,8 @@ public class MainMenuTests
     [Fact]
     public void Only_a_link_with_a_web_address_shows_and_it_glows_until_it_is_followed()
     {
-        using var game = new RunningGame(Configuration("""{ "website": "https://example.org/", "twitter": "file:///x" }"""));
+        using var game = new RunningGame(
+            Configuration("""{ "website": "https://example.org/", "twitter": "file:///x" }"""));
         game.Click("CreditsButtonText");
         Assert.True(game.Find<Image>("quillfenLogo").IsHighlighted);
 
@@ -85,7 +86,8 @@ public class MainMenuTests
 
         game.Host.PressKey(KeyCode.F10);
         SpinWait.SpinUntil(() => AppData.NetworkScript.Status == NetworkStatusId.ConnectionFailed, 30_000);
-        game.Host.RunUntil(() => game.Page.MainMenuControl.ConnectionMessageStatus.Text == "Failed to connect to server");
+        var status = game.Page.MainMenuControl.ConnectionMessageStatus;
+        game.Host.RunUntil(() => status.IsVisible() && status.Text == "Failed to connect to server");
         game.Click("ConnectionMessageButton");
         game.Click("PlayDemoText");
         Assert.Equal(MainMenuStatusId.ContinueStartNewGame, game.Page.MenuState);
@@ -110,7 +112,8 @@ public class MainMenuTests
 
     private static byte[] Checkpoint(int progress)
     {
-        var checkpoint = new CheckpointData { AdventureId = "DefaultMultiplayerAdventure.xml", ProgressMeter = progress };
+        var checkpoint = new CheckpointData { AdventureId = "DefaultMultiplayerAdventure.xml" };
+        checkpoint.ProgressMeter = progress;
         checkpoint.Heroes.Add(new CheckpointHeroData { Id = "Barbarian" });
         using var stream = new MemoryStream();
         checkpoint.SaveToDisk(stream);
