@@ -138,6 +138,7 @@ public sealed partial class MainPage
         foreach (var (name, _, description) in new[] { PartsOf(GeneralTooltipInfo), PartsOf(CharacterTooltipInfo) })
         {
             name.FontSize *= factor;
+            (name.Parent as Grid)?.Height *= factor;
             description.FontSize *= factor;
         }
 
