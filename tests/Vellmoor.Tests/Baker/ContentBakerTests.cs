@@ -52,6 +52,7 @@ public sealed class ContentBakerTests : IDisposable
     [InlineData("Art/Icons/a.svg", Svg + """><rect fill="url(#lost)"/></svg>""", "'lost'")]
     [InlineData("Data/Data/a.xml", "<a><b></a>", "Line 1")]
     [InlineData("Xaml/a.xaml", "<a>", "Line 1")]
+    [InlineData("Sound/a.xml", "<Sound />", "'Level'")]
     [InlineData("Maps/a.grid.xml", "<Map><Grid><Rows>#?#</Rows></Grid></Map>", "'?' at 1,0")]
     public void A_bad_source_fails_with_its_file_and_the_reason(string file, string text, string reason)
     {

@@ -7,6 +7,10 @@ internal sealed class Throat
     private const float BreathStrength = 0.35f;
     private const float Quaver = 0.025f;
 
+    // Five formants alone sound muffled: a raised voice has far more treble.
+    private const float Presence = 14;
+    private const float PresenceFrequency = 4000;
+
     // A man's first five formants, and their widths, in hertz.
     private static readonly float[] _formantWidths = [110, 130, 180, 260, 320];
 
@@ -30,6 +34,7 @@ internal sealed class Throat
     private readonly Curve[] _formants;
     private readonly Resonator[] _mouth;
     private readonly Wander _quaver;
+    private Smoother _chest = new(PresenceFrequency);
     private float _phase;
     private float _pulseSpeed = 1;
     private float _pulseStrength = 1;
@@ -61,7 +66,7 @@ internal sealed class Throat
             sample = _mouth[formant].Next(sample).Low;
         }
 
-        return sample;
+        return sample + Presence * (sample - _chest.Next(sample));
     }
 
     // A growl is pulses that come unevenly, with every other one weak.

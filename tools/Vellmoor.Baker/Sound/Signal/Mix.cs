@@ -4,7 +4,8 @@ namespace Vellmoor.Baker.Sound;
 public sealed record Mix(float[] Left, float[] Right)
 {
     private const float RumbleFrequency = 25;
-    private const float CeilingDecibels = -1.5f;
+    private const float Knee = 0.5f;
+    private const float Ceiling = 0.85f;
     private const float InaudibleDecibels = -66;
     private const float ClosingSeconds = 0.03f;
 
@@ -42,13 +43,12 @@ public sealed record Mix(float[] Left, float[] Right)
         return loop;
     });
 
-    /// <summary>Brings the loudest moment to a level, or as near as the peaks allow without clipping.</summary>
+    /// <summary>Brings the loudest moment to a level, and rounds off the few peaks that would then clip.</summary>
     public Mix AtLevel(float decibels)
     {
         var loudness = float.Hypot(Left.Loudness(), Right.Loudness()) / MathF.Sqrt(2);
-        var peak = Math.Max(Left.Max(Math.Abs), Right.Max(Math.Abs));
-        var gain = Math.Min(Samples.Gain(decibels) / loudness, Samples.Gain(CeilingDecibels) / peak);
-        return Each(side => Array.ConvertAll(side, sample => sample * gain));
+        var gain = Samples.Gain(decibels) / loudness;
+        return Each(side => Array.ConvertAll(side, sample => Rounded(sample * gain)));
     }
 
     /// <summary>Ends where nothing more can be heard.</summary>
@@ -58,6 +58,10 @@ public sealed record Mix(float[] Left, float[] Right)
         var last = new[] { Left, Right }.Max(side => Array.FindLastIndex(side, sample => Math.Abs(sample) > floor));
         return Each(side => side[..(last + 1)].Fade(0, ClosingSeconds));
     }
+
+    private static float Rounded(float sample) => Math.Abs(sample) - Knee is > 0 and var excess
+        ? MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh(excess / (Ceiling - Knee)), sample)
+        : sample;
 
     private Mix Each(Func<float[], float[]> change) => new(change(Left), change(Right));
 }
