@@ -19,7 +19,8 @@ public class RecipeTests
     {
         var sound = Render("Wet='0'", $"<Part Instrument='{instrument}'>{note}:.5</Part>").Left;
 
-        var strongest = Enumerable.Range(-120, 241).MaxBy(cents => Strength(sound, hertz * Math.Pow(2, cents / 1200.0)));
+        var strongest = Enumerable.Range(-120, 241)
+            .MaxBy(cents => Strength(sound, hertz * Math.Pow(2, cents / 1200.0)));
 
         Assert.InRange(strongest, -5, 5);
     }
@@ -33,7 +34,8 @@ public class RecipeTests
             """).Left;
         double[] pitches = [220, 329.63, 440, 493.88];
 
-        var heard = sound.Chunk(Samples.In(0.5f)).Skip(2).Take(4).Select(beat => pitches.MaxBy(hertz => Strength(beat, hertz)));
+        var heard = sound.Chunk(Samples.In(0.5f)).Skip(2).Take(4)
+            .Select(beat => pitches.MaxBy(hertz => Strength(beat, hertz)));
 
         Assert.Equal([329.63, 220, 493.88, 440], heard);
     }

@@ -12,7 +12,8 @@ internal sealed class Settings(XElement element)
 
     public string Body => element.Value;
 
-    public static string[] Split(string text) => text.Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+    public static string[] Split(string text) =>
+        text.Split([' ', '\t', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
 
     public static float Parse(string word) =>
         float.TryParse(word, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)

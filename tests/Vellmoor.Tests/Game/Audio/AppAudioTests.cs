@@ -2,8 +2,10 @@ using Vellmoor.Core;
 using Vellmoor.Core.Model;
 using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
+using Vellmoor.Engine.Hosting;
 using Vellmoor.Game;
 using Vellmoor.Game.Audio;
+using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Game.Audio;
 
@@ -11,9 +13,22 @@ public sealed class AppAudioTests : IDisposable
 {
     private const float LongerThanAnyPiece = 130;
 
-    private readonly RunningGame _game = new();
+    private readonly HeadlessHost _host = new(seed: 1);
+    private readonly GameScript _game;
 
-    public void Dispose() => _game.Dispose();
+    public AppAudioTests()
+    {
+        GameScript.Reset();
+        _game = new GameScript();
+        _game.OnFocus(true);
+        AppAudio.Initialize();
+    }
+
+    public void Dispose()
+    {
+        GameScript.Reset();
+        _host.Dispose();
+    }
 
     [Fact]
     public void An_effect_plays_by_its_id_or_by_its_clip_name_in_its_exact_case()
@@ -44,13 +59,13 @@ public sealed class AppAudioTests : IDisposable
     [Fact]
     public void Music_that_is_switched_off_runs_on_in_silence_and_comes_back_where_it_is()
     {
-        _game.Host.RunUntil(() => _game.Host.Audio.LatestVoice is not null);
-        var theme = Assert.IsAssignableFrom<IVoice>(_game.Host.Audio.LatestVoice);
+        AppAudio.PlayMusicTrack(AmbientMusicId.Theme);
+        var theme = Assert.IsAssignableFrom<IVoice>(_host.Audio.LatestVoice);
 
         foreach (var volume in new[] { 0, 1 })
         {
             AppData.Settings.ToggleSetting(GameSettingsOptionId.MusicEnabled);
-            _game.Host.Step();
+            Frame();
 
             Assert.Equal((true, volume), (theme.IsPlaying, theme.Volume));
         }
@@ -70,21 +85,26 @@ public sealed class AppAudioTests : IDisposable
     [Fact]
     public void A_dungeon_piece_that_has_ended_is_followed_by_another_once_the_window_has_the_focus()
     {
-        _game.Host.Step();
         AppAudio.PlayMusicTrack(AmbientMusicId.RandomDungeonAmbient);
-        _game.Host.SecondsPerFrame = LongerThanAnyPiece;
-        GameScript.Singleton.OnFocus(false);
-        Assert.Empty(Heard(() => _game.Host.Step(2)));
+        _host.SecondsPerFrame = LongerThanAnyPiece;
+        _game.OnFocus(false);
+        Assert.Empty(Heard(Frame));
 
-        GameScript.Singleton.OnFocus(true);
+        _game.OnFocus(true);
 
-        Assert.StartsWith("Music/dungeon", Assert.Single(Heard(() => _game.Host.Step())));
+        Assert.StartsWith("Music/dungeon", Assert.Single(Heard(Frame)));
+    }
+
+    private void Frame()
+    {
+        _host.Step();
+        AppAudio.Update(Time.Elapsed, Time.SinceStart);
     }
 
     private List<string> Heard(Action action)
     {
-        _game.Host.Sounds.Clear();
+        _host.Sounds.Clear();
         action();
-        return _game.Host.Sounds.ConvertAll(path => path[AppAudio.baseAudioPath.Length..]);
+        return _host.Sounds.ConvertAll(path => path[AppAudio.baseAudioPath.Length..]);
     }
 }

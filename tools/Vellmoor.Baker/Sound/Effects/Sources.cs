@@ -8,7 +8,7 @@ internal static class Sources
 
     private static readonly float[] _plankModes = [1, 1.62f, 2.45f, 3.7f, 5.3f];
 
-    /// <summary>Air, fire, gravel and thunder: noise in a moving band, which may gutter so many times a second.</summary>
+    /// <summary>Air, fire, gravel and thunder: noise in a moving band, which may gutter.</summary>
     public static float[] Noise(Take take)
     {
         var band = take.Settings.Curve("Band");
@@ -28,7 +28,7 @@ internal static class Sources
         });
     }
 
-    /// <summary>Thuds, bubbles and magic: a gliding note, coloured by another at <c>Ratio</c> times its pitch.</summary>
+    /// <summary>Thuds, bubbles and magic: a gliding note, coloured by a second that modulates it.</summary>
     public static float[] Tone(Take take)
     {
         var pitch = take.Settings.Curve("Pitch");

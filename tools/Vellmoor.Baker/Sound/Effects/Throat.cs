@@ -42,7 +42,9 @@ internal sealed class Throat
 
     private Throat(Take take)
     {
-        var vowels = Settings.Split(take.Settings.Text("Vowels")).Select(name => Settings.Choose(_vowels, name)).ToList();
+        var vowels = Settings.Split(take.Settings.Text("Vowels"))
+            .Select(name => Settings.Choose(_vowels, name))
+            .ToList();
         _take = take;
         _pitch = take.Settings.Curve("Pitch");
         _breath = take.Settings.Curve("Breath", "0.2");

@@ -69,7 +69,8 @@ internal sealed record HeldNote(Func<int, float, float> Spectrum, float AttackSe
             foreach (ref var sample in samples.AsSpan(start, Math.Min(SamplesPerGesture, samples.Length - start)))
             {
                 var index = (int)position;
-                sample += gain * float.Lerp(cycle[index % CycleLength], cycle[(index + 1) % CycleLength], position - index);
+                var (here, next) = (cycle[index % CycleLength], cycle[(index + 1) % CycleLength]);
+                sample += gain * float.Lerp(here, next, position - index);
                 position += speed;
             }
 

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Vellmoor.Baker.Sound;
 
-/// <summary>Reads music written as in "mf D4:1.5 A4:.5 F4+A4:2 | r:4": a length or a dynamic holds until the next.</summary>
+/// <summary>Reads music such as "mf D4:1.5 A4:.5 F4+A4:2 | r:4". A length or dynamic holds until the next.</summary>
 internal static partial class Notation
 {
     /// <summary>Lengths such as a third of a beat do not add up exactly.</summary>
@@ -24,7 +24,8 @@ internal static partial class Notation
     public static List<Step> Phrase(string text, float barBeats) => Read(text, barBeats, Note);
 
     /// <summary>A figure has the voices of a chord, numbered upwards from 1, where a phrase has notes.</summary>
-    public static List<Step> Figure(string text, float barBeats) => Read(text, barBeats, voice => (int)Settings.Parse(voice));
+    public static List<Step> Figure(string text, float barBeats) =>
+        Read(text, barBeats, voice => (int)Settings.Parse(voice));
 
     public static float Frequency(int note) => 440 * MathF.Pow(2, (note - 69) / 12f);
 

@@ -40,15 +40,18 @@ internal static class Orchestra
     ]).Sound;
 
     private static float Violin(int harmonic, float hertz) =>
-        (0.4f + Near(hertz, 470, 150) + 0.6f * Near(hertz, 1100, 250) + Near(hertz, 2600, 700)) * Below(hertz, 3200) / harmonic;
+        (0.4f + Near(hertz, 470, 150) + 0.6f * Near(hertz, 1100, 250) + Near(hertz, 2600, 700))
+        * Below(hertz, 3200) / harmonic;
 
     private static float Cello(int harmonic, float hertz) =>
-        (0.4f + Near(hertz, 200, 90) + 0.7f * Near(hertz, 560, 160) + Near(hertz, 1500, 450)) * Below(hertz, 2200) / harmonic;
+        (0.4f + Near(hertz, 200, 90) + 0.7f * Near(hertz, 560, 160) + Near(hertz, 1500, 450))
+        * Below(hertz, 2200) / harmonic;
 
     private static float Muted(int harmonic, float hertz) => Below(hertz, 2000) / harmonic;
 
     private static float Sung(int harmonic, float hertz) =>
-        (0.15f + Near(hertz, 520, 130) + Near(hertz, 900, 120) + 0.5f * Near(hertz, 2700, 200)) * Below(hertz, 2500) / harmonic;
+        (0.15f + Near(hertz, 520, 130) + Near(hertz, 900, 120) + 0.5f * Near(hertz, 2700, 200))
+        * Below(hertz, 2500) / harmonic;
 
     private static float Flute(int harmonic, float hertz) =>
         (harmonic % 2 == 0 ? 0.8f : 1) * MathF.Pow(harmonic, -1.7f) * Below(hertz, 3000);

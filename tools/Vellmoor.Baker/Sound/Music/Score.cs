@@ -20,7 +20,9 @@ internal sealed class Score
     {
         _beatSeconds = 60 / settings.Positive("Tempo", 60);
         _barBeats = settings.Positive("Beats", 4);
-        _phrases = phrases.ToDictionary(phrase => phrase.Required("Id"), phrase => Notation.Phrase(phrase.Value, _barBeats));
+        _phrases = phrases.ToDictionary(
+            phrase => phrase.Required("Id"),
+            phrase => Notation.Phrase(phrase.Value, _barBeats));
     }
 
     public float BarSeconds => _barBeats * _beatSeconds;
@@ -38,7 +40,8 @@ internal sealed class Score
         var beat = 0f;
         foreach (var step in steps)
         {
-            var force = step.Force * swell[beat / total] * (beat % _barBeats < Notation.BeatTolerance ? 1 : OffbeatForce);
+            var stress = beat % _barBeats < Notation.BeatTolerance ? 1 : OffbeatForce;
+            var force = step.Force * swell[beat / total] * stress;
             notes.AddRange(step.Notes.Select(note => Layer.At(
                 (entry + beat) * _beatSeconds + TimingSlack * random.Signed(),
                 instrument(Notation.Frequency(note + transpose), step.Beats * _beatSeconds * hold, random),
