@@ -11,8 +11,6 @@ namespace Vellmoor.Tests.Game.Audio;
 
 public sealed class AppAudioTests : IDisposable
 {
-    private const float LongerThanAnyPiece = 130;
-
     private readonly HeadlessHost _host = new(seed: 1);
     private readonly GameScript _game;
 
@@ -86,7 +84,7 @@ public sealed class AppAudioTests : IDisposable
     public void A_dungeon_piece_that_has_ended_is_followed_by_another_once_the_window_has_the_focus()
     {
         AppAudio.PlayMusicTrack(AmbientMusicId.RandomDungeonAmbient);
-        _host.SecondsPerFrame = LongerThanAnyPiece;
+        _host.RunUntil(() => _host.Audio.LatestVoice is { IsPlaying: false });
         _game.OnFocus(false);
         Assert.Empty(Heard(Frame));
 
