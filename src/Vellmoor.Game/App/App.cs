@@ -14,6 +14,7 @@ public sealed class App
         ElementClasses.RegisterPage(() => new MapControl());
         ElementClasses.RegisterPage(() => new GameControl());
         ElementClasses.RegisterPage(() => new EditorControl());
+        ElementClasses.RegisterPage(() => new CutsceneControl());
         ElementClasses.RegisterPage(() => new MainMenu());
         MainPage = new MainPage();
 

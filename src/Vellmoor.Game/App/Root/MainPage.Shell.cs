@@ -19,13 +19,17 @@ public sealed partial class MainPage : IShell
         MainMenuControl.OnlineConnectionStatusScreen.Visibility = Visibility.Collapsed;
     }
 
-    void IShell.ResetVillage() { }
+    void IShell.ResetVillage()
+    {
+        CutsceneControl.EndConversation();
+        CutsceneControl.IsPlayingNightDayEffect = false;
+    }
 
-    void IShell.OldManTalk(string text) { }
+    void IShell.OldManTalk(string text) => CutsceneControl.VillageNPCTalk(VillageNpcConversationId.Oldman, text);
 
-    void IShell.TypeStoryText(string text) { }
+    void IShell.TypeStoryText(string text) => CutsceneControl.TextTyper.Start(text);
 
-    void IShell.RewindGameCompleted() { }
+    void IShell.RewindGameCompleted() => CutsceneControl.RewindGameCompleted();
 
     void IShell.LoadTexture(string path) => PresentatorHelpers.LoadTexture(path);
 

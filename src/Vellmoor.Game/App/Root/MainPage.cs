@@ -19,12 +19,14 @@ public sealed partial class MainPage : UserControl, IUpdateVisuals
     public Grid MasterGrid => field ??= Named<Grid>(nameof(MasterGrid));
     public GameControl GameControl => field ??= Named<GameControl>(nameof(GameControl));
     public EditorControl EditorControl => field ??= Named<EditorControl>(nameof(EditorControl));
+    public CutsceneControl CutsceneControl => field ??= Named<CutsceneControl>(nameof(CutsceneControl));
     public MainMenu MainMenuControl => field ??= Named<MainMenu>(nameof(MainMenuControl));
 
     private (AppState State, UserControl Page)[] Pages => field ??=
     [
         (AppState.Game, GameControl),
         (AppState.Editor, EditorControl),
+        (AppState.Cutscene, CutsceneControl),
         (AppState.MainMenu, MainMenuControl),
     ];
 

@@ -78,7 +78,7 @@ public partial class AppFunctions
         }
     }
 
-    private static SpecialPowerComponent PowerOf(GameObject ware) =>
+    public static SpecialPowerComponent PowerOf(GameObject ware) =>
         ware.GetComponent<SpecialPowerComponent>()
         ?? throw new InvalidOperationException($"The ware '{ware.Id}' has no price.");
 }

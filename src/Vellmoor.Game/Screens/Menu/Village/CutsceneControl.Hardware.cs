@@ -1,0 +1,121 @@
+namespace Vellmoor.Game.Screens.Menu;
+
+// The page is authored for a monitor or a tablet. A television needs safe edges, and a phone larger print.
+public sealed partial class CutsceneControl
+{
+    private const float TelevisionSpeechScale = 1.2f;
+    private const float TelevisionButtonScale = 1.05f;
+    private const float PhonePrintScale = 1.3f;
+    private const float WideBubbleScale = 1.33f;
+
+    private static float ShopScale =>
+        AppData.SettingsId == HardwareSettings.IPhone ? AppConstants.InterfaceScaleFactor : 1;
+
+    private static void ScaleSize(FrameworkElement element, float factor)
+    {
+        element.Width *= factor;
+        element.Height *= factor;
+    }
+
+    private static void ScaleBox(FrameworkElement element, float factor)
+    {
+        ScaleSize(element, factor);
+        element.Margin *= factor;
+    }
+
+    private static void ScaleText(TextBlock text, float fontFactor, float marginFactor)
+    {
+        text.FontSize *= fontFactor;
+        text.Margin *= marginFactor;
+    }
+
+    private static void ScaleRow(ShopRow row, float factor, float priceFactor)
+    {
+        ScaleSize(row.Grid, factor);
+        ScaleBox(row.Icon, factor);
+        ScaleBox(row.Coin, factor);
+        ScaleText(row.Name, factor, factor);
+        ScaleText(row.Price, priceFactor, factor);
+    }
+
+    private void LoadSettings(HardwareSettings settings)
+    {
+        Named<Image>("XboxAStart").SetVisible(settings == HardwareSettings.Xbox);
+        if (settings == HardwareSettings.Xbox)
+        {
+            FitTelevision();
+        }
+        else if (settings == HardwareSettings.IPhone)
+        {
+            FitVillageToPhone(AppConstants.InterfaceScaleFactor);
+            FitShopToPhone(AppConstants.InterfaceScaleFactor);
+        }
+    }
+
+    private void FitTelevision()
+    {
+        ScaleSpeech(TelevisionSpeechScale, TelevisionSpeechScale);
+        Named<StackPanel>("BottomButtonsPanel").Margin = new Thickness(0, 0, 0, 35);
+        Named<Grid>("goldContainer").Margin = new Thickness(0, 30, 40, 0);
+        foreach (var button in Buttons)
+        {
+            button.Grid.Width *= TelevisionButtonScale;
+            ScaleText(button.Label, TelevisionButtonScale, AnswerButtons.Contains(button) ? TelevisionButtonScale : 1);
+        }
+
+        var score = ExitWindowsDemo_Copy2.Margin;
+        ExitWindowsDemo_Copy2.Margin = new Thickness(score.Left, score.Top + 10, 0, 0);
+        ExitWindowsDemo.SetVisible(false);
+        Named<TextBlock>("ExitLabel").SetVisible(false);
+    }
+
+    private void FitVillageToPhone(float factor)
+    {
+        ScaleSpeech(PhonePrintScale, factor);
+        ScaleText(gameGoldText, 1.17f, factor * 0.9f);
+        ScaleSize(ArrowHelper, factor);
+        foreach (var button in AnswerButtons)
+        {
+            ScaleBox(button.Grid, factor);
+            ScaleText(button.Label, PhonePrintScale, factor);
+        }
+    }
+
+    private void FitShopToPhone(float factor)
+    {
+        var background = Named<Border>("ShopBackgroundCanvas");
+        ScaleSize(background, factor);
+        background.Top *= factor;
+        ScaleBox(ShopCanvas, factor);
+        ScaleBox(ConfirmPurchaseCanvas, factor);
+        ScaleRow(ChosenRow, factor, factor);
+        ClassPowersText.FontSize *= factor;
+        foreach (var button in Buttons.Except(AnswerButtons))
+        {
+            ScaleBox(button.Grid, factor);
+            button.Label.FontSize *= factor;
+        }
+
+        foreach (var row in ShopRows)
+        {
+            ScaleRow(row, factor, PhonePrintScale);
+        }
+
+        foreach (var child in ShopCanvas.Children)
+        {
+            (child as StackPanel)?.Margin *= factor;
+            if (child is Border border)
+            {
+                ScaleBox(border, factor);
+            }
+        }
+    }
+
+    /// <summary>The bubble widens with its text, or the tavern keeper's offer would pass the top of the screen.</summary>
+    private void ScaleSpeech(float fontFactor, float marginFactor)
+    {
+        ScaleText(VillageTalkText, fontFactor, marginFactor);
+        ScaleText(VillageTalkMeasure, fontFactor, marginFactor);
+        VillageTalkGrid.Width *= WideBubbleScale;
+    }
+}

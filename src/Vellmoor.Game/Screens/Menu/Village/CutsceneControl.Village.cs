@@ -1,0 +1,129 @@
+namespace Vellmoor.Game.Screens.Menu;
+
+// The village square: its five characters, the party's purse and the night at the tavern.
+public sealed partial class CutsceneControl
+{
+    private const int TavernPrice = 140;
+    private const int RestedHealthBonus = 1;
+    private const float NightFadeSpeed = 2;
+    private const float OutlinePulseRate = 1.25f;
+    private const float BrightestOutline = 0.8f;
+
+    public static readonly SolidColorBrush WhiteText = new(Color.FromArgb(255, 255, 255, 255));
+    public static readonly SolidColorBrush HighlightText = new(Color.FromArgb(255, 255, 200, 0));
+
+    public bool IsPlayingNightDayEffect;
+
+    private float OultineAlphaAnimation;
+    private float OutlineAlphaAnimationSpeed;
+
+    public Grid VillageScreen => field ??= Named<Grid>(nameof(VillageScreen));
+
+    private Image villageBackground => field ??= Named<Image>(nameof(villageBackground));
+    private Image villageBackgroundOutline => field ??= Named<Image>(nameof(villageBackgroundOutline));
+    private TextBlock gameGoldText => field ??= Named<TextBlock>(nameof(gameGoldText));
+
+    private (VillageNpcConversationId Id, Canvas Area)[] Villagers => field ??=
+    [
+        (VillageNpcConversationId.Oldman, Named<Canvas>("VillageSelectStoryNPCCanvas")),
+        (VillageNpcConversationId.Blacksmith, Named<Canvas>("VillageSelectBlacksmithNPCCanvas")),
+        (VillageNpcConversationId.Tavern, Named<Canvas>("VillageSelectTavernNPCCanvas")),
+        (VillageNpcConversationId.Magician, Named<Canvas>("VillageSelectSpellsNPCCanvas")),
+        (VillageNpcConversationId.Alchemist, Named<Canvas>("VillageSelectAlchemistNPCCanvas")),
+    ];
+
+    private VillageButton[] Buttons => field ??= [.. AnswerButtons, buySellItemButton, canceBuySellButton];
+
+    /// <summary>The place where a villager is tapped.</summary>
+    public Canvas AreaOf(VillageNpcConversationId id) => Villagers.First(villager => villager.Id == id).Area;
+
+    public void OnLeftButtonUp(MouseButtonEventArgs e)
+    {
+        if (e.Handled || MainPage.IsPausePanelOpen || VillageScreen.Visibility == Visibility.Collapsed)
+        {
+            return;
+        }
+
+        foreach (var (id, area) in Villagers)
+        {
+            var isBehindShop = IsShopOpen && id is VillageNpcConversationId.Oldman or VillageNpcConversationId.Tavern;
+            if (!isBehindShop && Application.IsMouseInside(area.ScreenCoordinates, e.X, e.Y))
+            {
+                UserInteractWithNPC(id);
+            }
+        }
+    }
+
+    private void UpdateVillage(float elapsedTime)
+    {
+        HoverEffects.CheckForMouseOverOrTouchScaleEffect(closeShopTextButton);
+        foreach (var button in Buttons)
+        {
+            HoverEffects.CheckForMouseOverOrTouchTextColorChange(button.Plate, button.Label, WhiteText, HighlightText);
+        }
+
+        UpdateTutorialArrow(elapsedTime);
+        Centre(villageBackground);
+        Centre(villageBackgroundOutline);
+        PulseOutlines(elapsedTime);
+        EndNightOnceDark();
+        gameGoldText.Text = $"{AppData.Game.PartyGold}";
+        UpdateShop(elapsedTime);
+    }
+
+    private void PulseOutlines(float elapsedTime)
+    {
+        var step = elapsedTime * OutlinePulseRate;
+        Bounce(ref OultineAlphaAnimation, ref OutlineAlphaAnimationSpeed, step, 0, BrightestOutline, pace: 1);
+        villageBackgroundOutline.Opacity = OultineAlphaAnimation;
+        foreach (var (_, area) in Villagers)
+        {
+            area.Opacity = OultineAlphaAnimation;
+        }
+    }
+
+    private void RestAtTavern()
+    {
+        var session = AppData.Game;
+        if (session.PartyGold < TavernPrice)
+        {
+            Say(NotEnoughGold);
+            return;
+        }
+
+        foreach (var hero in session.HeroRefs)
+        {
+            hero.Health = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, hero) + RestedHealthBonus;
+        }
+
+        session.PartyGold -= TavernPrice;
+        IsPlayingNightDayEffect = true;
+        EndConversation();
+        MainPage.TurntoBlack(NightFadeSpeed);
+    }
+
+    private void EndNightOnceDark()
+    {
+        if (IsPlayingNightDayEffect && MainPage.IsScreenBlack)
+        {
+            IsPlayingNightDayEffect = false;
+            VillageNPCTalk(VillageNpcConversationId.Tavern, "Thank you for staying and good luck to you!");
+            MainPage.TurntoWhite(NightFadeSpeed);
+        }
+    }
+
+    private static void AcceptMission()
+    {
+        if (AppData.Checkpoint is { } checkpoint)
+        {
+            checkpoint.TutorialVillageAcceptedMission = true;
+            checkpoint.ProgressMeter++;
+            checkpoint.IsInVillage = false;
+            checkpoint.SaveLiveDataToVariables();
+            checkpoint.SaveToDisk();
+            checkpoint.SaveToDiskAfterVillage();
+        }
+
+        SceneSwitcher.Begin(PresentationStateId.FadeoutLoadGame);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vellmoor.Game.Screens.Menu;
+
+/// <summary>A line of a shop's list, or the one that is being confirmed: icon, name, price and coin.</summary>
+public sealed class ShopRow(Grid grid)
+{
+    public Grid Grid => grid;
+
+    public Border Icon => (Border)grid.Children[0];
+
+    public TextBlock Name => (TextBlock)grid.Children[1];
+
+    public TextBlock Price => (TextBlock)grid.Children[2];
+
+    public Border Coin => (Border)grid.Children[3];
+
+    /// <summary>The ware or the held item that the row stands for.</summary>
+    public object? Entry
+    {
+        get => Icon.Tag;
+        set => Icon.Tag = value;
+    }
+
+    public void Show(GameObject item, int price, string nameSuffix = "")
+    {
+        Name.Text = item.DisplayName + nameSuffix;
+        Price.Text = $"{price}";
+        if (Icon.Child is Border { Background: ImageBrush picture })
+        {
+            PresentatorHelpers.LoadImage(picture, item.Image);
+        }
+    }
+
+    /// <summary>Takes the row out of the list, with nothing left in it to be clicked.</summary>
+    public void Clear()
+    {
+        Entry = null;
+        grid.Opacity = 0;
+        grid.SetVisible(false);
+    }
+}

@@ -1,0 +1,100 @@
+using Vellmoor.Core;
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Engine.Resources;
+using Vellmoor.Game;
+using Vellmoor.Game.Screens.Menu;
+using Vellmoor.Ui.Elements;
+
+namespace Vellmoor.Tests.Game.Screens.Menu.Village;
+
+/// <summary>A campaign continued from the title menu into the village, and worked by pointer.</summary>
+public sealed class VillageVisit : IDisposable
+{
+    private static readonly string[] _fullParty = ["Barbarian", "Wizard", "DwarfHero"];
+
+    /// <param name="items">What the first hero carries.</param>
+    public VillageVisit(int gold, params (string Id, int Stack)[] items)
+    {
+        Game = new RunningGame(("checkpoint1.bin", Checkpoint(_fullParty, gold, items)));
+        Continue();
+    }
+
+    public RunningGame Game { get; }
+
+    public CutsceneControl Page => Game.Page.CutsceneControl;
+
+    /// <summary>What the villager is saying, without its quotation marks.</summary>
+    public string Words => Page.TextTyper.TextToType?.Trim('"') ?? "";
+
+    /// <summary>The shop's list, once every row has faded in.</summary>
+    public ShopRow[] Rows
+    {
+        get
+        {
+            Game.Host.Step();
+            Game.Host.RunUntil(() => Page.ShopRows.All(row => !row.Grid.IsVisible() || row.Grid.Opacity == 1));
+            return [.. Page.ShopRows.Where(row => row.Grid.IsVisible())];
+        }
+    }
+
+    public void Tap(VillageNpcConversationId villager) => Click(Page.AreaOf(villager));
+
+    public void Click(VillageButton button) => Click(button.Plate);
+
+    public void Click(UIElement element)
+    {
+        Assert.True(element.IsVisible());
+        Game.Host.Click(element);
+        Game.Host.Step(2);
+    }
+
+    public void OpenShop(VillageNpcConversationId keeper, bool isSelling = false)
+    {
+        Tap(keeper);
+        Click(isSelling ? Page.adviceButton : Page.acceptMissionButton);
+    }
+
+    public void Choose(string name) => Click(RowOf(name).Grid);
+
+    public ShopRow RowOf(string name) => Assert.Single(Rows, row => row.Name.Text?.Split(" (")[0] == name);
+
+    /// <summary>Quits to the menu and continues another party's campaign.</summary>
+    public void ReturnWith(params string[] party)
+    {
+        DataFolder.Write("checkpoint1.bin", Checkpoint(party, gold: 0, []));
+        SceneSwitcher.Begin(PresentationStateId.FadeoutLoadMenu);
+        Game.WaitForScene(AppState.MainMenu);
+        Continue();
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    private static byte[] Checkpoint(string[] party, int gold, (string Id, int Stack)[] items)
+    {
+        var checkpoint = new CheckpointData
+        {
+            AdventureId = "DefaultMultiplayerAdventure.xml",
+            IsInVillage = true,
+            Gold = gold,
+        };
+        checkpoint.Heroes.AddRange(party.Select(id => new CheckpointHeroData { Id = id, Health = 1 }));
+        checkpoint.Heroes[0].Items.AddRange(items.Select((item, place) => new CheckpointItemData
+        {
+            Id = item.Id,
+            Count = item.Stack,
+            Slot = EquipedSlot.Belt,
+            SlotIndex = place,
+        }));
+        using var stream = new MemoryStream();
+        checkpoint.SaveToDisk(stream);
+        return stream.ToArray();
+    }
+
+    private void Continue()
+    {
+        Game.Click("PlayDemoText");
+        Game.Click("ContinueGameText0");
+        Game.WaitForScene(AppState.Cutscene);
+    }
+}
