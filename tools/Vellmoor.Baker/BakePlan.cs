@@ -10,6 +10,7 @@ namespace Vellmoor.Baker;
 public static class BakePlan
 {
     private const string GridMapSuffix = ".grid.xml";
+    private const string CommonLegendFile = "Legend.xml";
 
     public static List<BakeJob> For(SourceFolder content) =>
     [
@@ -51,12 +52,23 @@ public static class BakePlan
     private static XElement TemplateFile(SourceFolder data, string file) =>
         new("File", new XAttribute("Name", "Data/" + data.NameOf(file)), XmlSource.Load(file).Elements());
 
-    private static IEnumerable<BakeJob> Maps(SourceFolder maps) =>
-        from file in maps.Files("*.xml")
-        let output = "Content/Maps/" + maps.NameOf(file).Replace(GridMapSuffix, ".xml")
-        select file.EndsWith(GridMapSuffix, StringComparison.Ordinal)
-            ? new BakeJob(file, output, File.ReadAllBytes(file), () => GridMap.Bake(XmlSource.Load(file)))
-            : Document(file, output);
+    private static IEnumerable<BakeJob> Maps(SourceFolder maps)
+    {
+        var legendFiles = maps.Files(CommonLegendFile).ToList();
+        var legend = new XElement("Legend", legendFiles.Select(XmlSource.Load).Elements());
+        return
+            from file in maps.Files("*.xml").Except(legendFiles)
+            let output = "Content/Maps/" + maps.NameOf(file).Replace(GridMapSuffix, ".xml")
+            select file.EndsWith(GridMapSuffix, StringComparison.Ordinal)
+                ? Grid(file, output, legend)
+                : Document(file, output);
+    }
+
+    private static BakeJob Grid(string file, string output, XElement legend) => new(
+        file,
+        output,
+        Encoding.UTF8.GetBytes(File.ReadAllText(file) + legend),
+        () => GridMap.Bake(XmlSource.Load(file), legend));
 
     private static IEnumerable<BakeJob> Documents(SourceFolder folder, string pattern, string prefix) =>
         folder.Files(pattern).Select(file => Document(file, prefix + folder.NameOf(file)));

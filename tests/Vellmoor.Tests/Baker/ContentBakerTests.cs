@@ -54,6 +54,7 @@ public sealed class ContentBakerTests : IDisposable
     [InlineData("Xaml/a.xaml", "<a>", "Line 1")]
     [InlineData("Sound/a.xml", "<Sound />", "'Level'")]
     [InlineData("Maps/a.grid.xml", "<Map><Grid><Rows>#?#</Rows></Grid></Map>", "'?' at 1,0")]
+    [InlineData("Maps/a.grid.xml", "<Map><Scene Id='A'><Opne Names='B' /></Scene></Map>", "<Opne>")]
     public void A_bad_source_fails_with_its_file_and_the_reason(string file, string text, string reason)
     {
         Write(file, text);
@@ -87,6 +88,26 @@ public sealed class ContentBakerTests : IDisposable
             ["9", "2", "10", "1", "DungeonFloor", "3", "12", "4", "11", "Orc"],
             objects.Select(item => item.Required("Id").Replace("DungeonWallNewSquares", "")));
         Assert.Equal("1,1", objects[^1].Required("Position"));
+    }
+
+    [Fact]
+    public void The_common_legend_fits_a_door_to_its_wall_and_a_change_to_it_bakes_the_map_again()
+    {
+        const string Legend = """
+            <Legend>
+              <Cell Symbol="+"><MapObject InWall="Right" Id="East" /><MapObject InWall="Bottom" Id="South" /></Cell>
+            </Legend>
+            """;
+        Write("Maps/Hall.grid.xml", "<Map><Grid><Rows>####\n#..#\n#..+\n##+#</Rows></Grid></Map>");
+        Write("Maps/Legend.xml", Legend.Replace("South", "Old"));
+        Bake();
+
+        Write("Maps/Legend.xml", Legend);
+        Bake();
+
+        var objects = XElement.Load(Output["Content/Maps/Hall.xml"].FullPath).Descendants("MapObject");
+        Assert.Equal(
+            ["East", "South"], objects.Select(item => item.Required("Id")).Where(id => !id.StartsWith("Dungeon")));
     }
 
     private SourceFolder Output => new(Path.Combine(_folder, "baked"));

@@ -65,10 +65,12 @@ public sealed class DungeonFittingTests
         Assert.Equal(HeroHealth - wounds, trial.Hero.Health);
     }
 
-    [Fact]
-    public void A_jump_clears_the_gap_or_costs_one_health()
+    [Theory]
+    [InlineData("B.*.")]
+    [InlineData(".B*.")]
+    public void A_jump_clears_the_gap_or_costs_one_health(string grid)
     {
-        var jumpers = Enumerable.Range(0, 30).Select(seed => new Trial("Chasm", seed).In("B.*.").Tap(2).Hero);
+        var jumpers = Enumerable.Range(0, 30).Select(seed => new Trial("Chasm", seed).In(grid).Tap(2).Hero);
 
         Assert.Equal(
             [(1, HeroHealth - 1), (3, HeroHealth)],

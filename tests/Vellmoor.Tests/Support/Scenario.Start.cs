@@ -23,17 +23,16 @@ public sealed partial class Scenario
 
     static Scenario() => AppDomain.CurrentDomain.ProcessExit += (_, _) => _latestHost?.Dispose();
 
-    private Scenario(string grid, SceneSetup setup)
+    private Scenario(SceneSetup setup, IEnumerable<string> party)
     {
         _latestHost?.Dispose();
         _latestHost = Host = new HeadlessHost(setup.Seed);
         _setup = setup;
-        _party = [.. SceneSetup.PartyOf(grid)];
+        _party = [.. party];
 
         AppData.Reset();
         Ports.Reset();
         (Ports.MapView, Ports.Screen, Ports.Shell, Ports.Audio) = (MapView, Screen, Shell, Audio);
-        InstallContent(grid);
         AppData.CheckpointNewSave = SaveFileName;
         if (!setup.ConfirmsMoves)
         {
@@ -58,14 +57,37 @@ public sealed partial class Scenario
     public static Scenario From(string grid, SceneSetup? setup = null) => Prepare(grid, setup).Load().RunUntilIdle();
 
     /// <summary>Installs the scene as the level of a new campaign and of the dungeon, but starts no game.</summary>
-    public static Scenario Prepare(string grid = "B", SceneSetup? setup = null) => new(grid, setup ?? new SceneSetup());
+    public static Scenario Prepare(string grid = "B", SceneSetup? setup = null)
+    {
+        var game = new Scenario(setup ?? new SceneSetup(), SceneSetup.PartyOf(grid));
+        game.InstallContent(grid);
+        return game;
+    }
+
+    /// <summary>Loads a mission of the real campaign, with the heroes that it admits.</summary>
+    public static Scenario FromMission(string mission)
+    {
+        var party = ReadAdventure(mission).Children.First(child => child.Type == "Characters").GetValue("Ids") ?? "";
+        var game = new Scenario(new SceneSetup(), party.Split(", "));
+        AppData.Templates = TemplateMonster.LoadPackaged();
+        game.LoadCampaign(mission);
+        return game.RunUntilIdle();
+    }
+
+    /// <summary>The real adventure of that name, even after a scene has stood in for it.</summary>
+    public static XmlData ReadAdventure(string mission)
+    {
+        _latestHost?.Dispose();
+        _latestHost = new HeadlessHost();
+        return AppHelpers.LoadXmlResource("Content/Adventures/" + mission);
+    }
 
     /// <summary>Queues the load of a prepared scene.</summary>
     public Scenario Load()
     {
         if (_setup.IsCampaign)
         {
-            LoadCampaign();
+            LoadCampaign("DemoAdventure");
         }
         else
         {
@@ -92,9 +114,9 @@ public sealed partial class Scenario
         PackagedResources.Override("Content/Adventures/DefaultMultiplayerAdventure", _setup.WriteAdventure());
     }
 
-    private void LoadCampaign()
+    private void LoadCampaign(string mission)
     {
-        AppData.Checkpoint = new CheckpointData { SaveFileName = SaveFileName, AdventureId = "DemoAdventure.xml" };
+        AppData.Checkpoint = new CheckpointData { SaveFileName = SaveFileName, AdventureId = mission + ".xml" };
         AppData.Checkpoint.Heroes.AddRange(CreateParty().Select(CheckpointHeroData.From));
         AppData.Checkpoint.SaveToDisk();
         AppData.Checkpoint.SaveToDiskAfterVillage();

@@ -4,33 +4,41 @@ using System.Xml.Linq;
 namespace Vellmoor.Baker.Maps;
 
 /// <summary>
-/// Turns each <c>Grid</c> of a map into an <c>Area</c>. In its <c>Rows</c>, '#' is a wall and '.' a floor; any other symbol
-/// has a <c>Cell</c> in the <c>Legend</c>, whose children are the map objects placed there and whose <c>Ground</c> is a floor
-/// template, "Wall" or "None".
+/// Turns each <c>Grid</c> of a map into an <c>Area</c>. In its <c>Rows</c>, '#' is a wall and '.' a floor; any other
+/// symbol has a <c>Cell</c> in the grid's <c>Legend</c> or the common one, whose children are the map objects placed
+/// there and whose <c>Ground</c> is a floor template, "Wall" or "None". An object with <c>InWall</c> (Top, Right, Bottom
+/// or Left) is placed only where its cell lies in that wall of a room.
 /// </summary>
 public sealed class GridMap
 {
     private const string PlainFloor = "DungeonFloor";
     private const string Wall = "Wall";
     private const string NoGround = "None";
+    private const string InWall = "InWall";
     private const int FloorVariantsPerSide = 4;
 
     private readonly CellGrid _grid;
     private readonly Dictionary<char, XElement> _legend;
 
-    private GridMap(XElement grid)
+    private GridMap(XElement grid, XElement commonLegend)
     {
         _grid = new CellGrid(grid.Element("Rows")?.Value ?? throw new InvalidDataException("<Grid> needs <Rows>."));
         _legend = grid.Elements("Legend").Elements("Cell").ToDictionary(cell => cell.Required("Symbol").Single());
+        foreach (var cell in commonLegend.Elements("Cell"))
+        {
+            _legend.TryAdd(cell.Required("Symbol").Single(), cell);
+        }
+
         _legend.TryAdd('.', new XElement("Cell"));
         _legend.TryAdd('#', new XElement("Cell", new XAttribute("Ground", Wall)));
     }
 
-    public static byte[] Bake(XElement map)
+    public static byte[] Bake(XElement map, XElement commonLegend)
     {
+        Screenplay.Expand(map);
         foreach (var grid in map.Descendants("Grid").ToList())
         {
-            grid.ReplaceWith(new XElement("Area", grid.Attributes(), new GridMap(grid).MapObjects()));
+            grid.ReplaceWith(new XElement("Area", grid.Attributes(), new GridMap(grid, commonLegend).MapObjects()));
         }
 
         return Encoding.UTF8.GetBytes(map.ToString());
@@ -39,6 +47,7 @@ public sealed class GridMap
     private static XElement Placed(XElement mapObject, int x, int y)
     {
         var copy = new XElement(mapObject);
+        copy.SetAttributeValue(InWall, null);
         copy.SetAttributeValue("Position", $"{x},{y}");
         return copy;
     }
@@ -54,7 +63,21 @@ public sealed class GridMap
     private XElement MapObjects() => new(
         "MapObjects",
         _grid.Cells.Select(cell => Ground(cell.X, cell.Y)),
-        _grid.Cells.SelectMany(cell => CellAt(cell.X, cell.Y).Elements().Select(item => Placed(item, cell.X, cell.Y))));
+        _grid.Cells.SelectMany(cell => Contents(cell.X, cell.Y)));
+
+    private IEnumerable<XElement> Contents(int x, int y) => CellAt(x, y).Elements()
+        .Where(item => item.Attribute(InWall) is not { } wall || wall.Value == WallOfRoom(x, y))
+        .Select(item => Placed(item, x, y));
+
+    // A doorway has floor on both sides, so it goes with the wall that it interrupts: the one to its left or above.
+    private string WallOfRoom(int x, int y) => IsOpen(x, y) switch
+    {
+        true when IsOpen(x - 1, y) => IsOpen(x - 1, y - 1) ? "Right" : "Left",
+        true => IsOpen(x - 1, y + 1) ? "Top" : "Bottom",
+        false when IsOpen(x, y + 1) => "Top",
+        false when IsOpen(x, y - 1) => "Bottom",
+        false => IsOpen(x - 1, y) ? "Right" : "Left",
+    };
 
     private XElement? Ground(int x, int y)
     {

@@ -34,8 +34,11 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
         return walk;
     }
 
+    /// <summary>A gap blocks the way too, but a hero at its edge must be able to jump it.</summary>
     private static bool IsObstacleBeside(MapObject hero, GridCell cell) =>
-        GridCell.Distance(hero.Position, cell) == 1 && AppSupportFunctions.IsTilePathBlocked(hero.Area, cell);
+        GridCell.Distance(hero.Position, cell) == 1
+        && AppSupportFunctions.IsTilePathBlocked(hero.Area, cell)
+        && AppSupportFunctions.DetermineInteractionTypeWithTile(hero, cell, out _) != TileInteractionId.Jumb;
 
     private static WalkPlan? FindShortestApproach(MapObject hero, GridCell cell) =>
         ApproachesTo(hero, cell)

@@ -100,11 +100,14 @@ public static partial class AppSupportFunctions
     /// <summary>The eyes open a lock that the party must pass, so they do not stay with the dead.</summary>
     private static void DropGargoyleEyes(MapObject character)
     {
-        var carried = character.Items.RemoveAll(holder => holder.Object.Id == GargoyleEyesPowerId);
+        var carried = character.Items.Where(IsEyes).Sum(holder => holder.Stack);
+        character.Items.RemoveAll(IsEyes);
         for (var dropped = 0; dropped < carried; dropped++)
         {
             var eyes = CreateMapObjectFromTemplate(GargoyleEyesPickupId, character.MapAreaRef, character.Position);
             Ports.MapView.OnCreateMapObject(eyes);
         }
+
+        static bool IsEyes(ItemHolder holder) => holder.Object.Id == GargoyleEyesPowerId;
     }
 }

@@ -11,7 +11,7 @@ public class CombatTests
     private readonly Scenario _game = Scenario.From("Bo..W", new SceneSetup
     {
         Templates = """
-            <GameObject Id="gargoyeEyesPower"><ItemComponent /></GameObject>
+            <GameObject Id="gargoyeEyesPower"><SpecialPowerComponent /></GameObject>
             <MapObject Id="gargoyleEyesPickup" Type="Pickup" />
             """,
     });

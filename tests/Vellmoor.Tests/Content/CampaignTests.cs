@@ -1,0 +1,115 @@
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Tests.Support;
+
+namespace Vellmoor.Tests.Content;
+
+public class CampaignTests
+{
+    private const string FirstMission = "DemoAdventure";
+    private const int GoldForVillageLesson = 290;
+
+    public static TheoryData<string> Missions => [.. Campaign()];
+
+    [Fact]
+    public void Nine_missions_follow_one_another() => Assert.Equal(9, Campaign().Distinct().Count());
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void In_any_order_a_thorough_party_finds_three_stars_sees_every_scene_and_wins(string mission)
+    {
+        foreach (var farthestFirst in new[] { false, true })
+        {
+            var game = Scenario.FromMission(mission);
+            var explorer = new Explorer(game, takesRisks: true, farthestFirst);
+
+            explorer.Explore();
+            Assert.Empty(explorer.Leftovers());
+            Assert.Equal(3, game.Session.LuckyStarsFound);
+            Assert.Empty(UnplayedScenes(game));
+
+            explorer.Finish();
+            Assert.Equal(InGameStateId.VictoryScreen, game.State);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void The_way_out_needs_no_jump_and_crosses_no_trap(string mission)
+    {
+        var game = Scenario.FromMission(mission);
+        var explorer = new Explorer(game, takesRisks: false, farthestFirst: false);
+
+        explorer.Explore();
+        explorer.Finish();
+
+        Assert.Equal(InGameStateId.VictoryScreen, game.State);
+    }
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void No_jump_lands_on_furniture(string mission)
+    {
+        var game = Scenario.FromMission(mission);
+
+        var obstacles =
+            from gap in game.Area.MapObjects
+            where gap.Type == MapObjectType.FallingFloor
+            let across = gap.RenderAngle == 0 ? new GridCell(0, 1) : new GridCell(1, 0)
+            from landing in new[] { gap.Position + across, gap.Position - across }
+            from other in game.At(landing.X, landing.Y)
+            where other is { IsPathBlocker: true, Type: not (MapObjectType.Character or MapObjectType.Wall) }
+            select $"{other.Id} at {landing}";
+
+        Assert.Empty(obstacles);
+    }
+
+    [Theory]
+    [InlineData(FirstMission, "Wizard")]
+    [InlineData("DwarfForSupper", "DwarfHero")]
+    public void A_captive_cannot_be_left_behind(string mission, string captive)
+    {
+        var game = Scenario.FromMission(mission);
+        var explorer = new Explorer(game, takesRisks: true, farthestFirst: false);
+        game.Find("Cage").HasTriggered = true;
+
+        explorer.Explore();
+
+        Assert.Equal("Captives", game.Find(captive).Team);
+        Assert.Throws<InvalidOperationException>(explorer.Finish);
+    }
+
+    [Fact]
+    public void Even_a_penniless_party_first_reaches_the_village_ready_for_its_lesson()
+    {
+        Assert.Equal("false", Header(FirstMission, "VisitVillage"));
+        var game = Scenario.FromMission(Campaign().ElementAt(1));
+        var explorer = new Explorer(game, takesRisks: false, farthestFirst: false);
+
+        explorer.Explore();
+        game.Session.PartyGold = 0;
+        explorer.Finish();
+
+        Assert.True(game.Session.PartyGold >= GoldForVillageLesson);
+        Assert.Equal(["Barbarian", "Wizard", "DwarfHero"], game.Session.HeroRefs.Select(hero => hero.Id));
+    }
+
+    private static string? Header(string mission, string attribute) =>
+        Scenario.ReadAdventure(mission).GetValue(attribute);
+
+    private static IEnumerable<string> Campaign()
+    {
+        for (var mission = FirstMission; mission is not null; mission = Header(mission, "NextAdventure"))
+        {
+            yield return mission;
+        }
+    }
+
+    // What a locked door says is heard only by those who try it too early.
+    private static IEnumerable<string?> UnplayedScenes(Scenario game) =>
+        from scene in game.Session.CurrentMap.Counters
+        let cuesNeeded = int.Parse(scene.Script.Scripts?.Children[0].GetValue("Min") ?? "")
+        where scene.Value < cuesNeeded
+        where !game.Area.MapObjects.Exists(door => door.Type == MapObjectType.Door && door.ScriptRefs[0] == scene.Id)
+        select scene.Id;
+}
