@@ -71,8 +71,7 @@ public sealed partial class CutsceneControl
         var suffix = AppFunctions.PowerOf(held.Object).IsBulk ? StackSuffix(held.Stack) : "";
         row.Entry = held;
         row.Show(held.Object, AppFunctions.GetSalePrice(held), suffix);
-        row.Name.Foreground = GameControl.OrangeBrush;
-        row.Price.Foreground = GameControl.WhiteBrush;
+        row.Colour(GameControl.OrangeBrush, GameControl.WhiteBrush);
     }
 
     private void ShowWare(ShopRow row, GameObject ware)
@@ -80,10 +79,10 @@ public sealed partial class CutsceneControl
         var power = AppFunctions.PowerOf(ware);
         row.Entry = ware;
         row.Show(ware, power.Gold, StackSuffix(ChargesOf(ware)));
-        row.Name.Foreground = !CanUse(ware) ? GameControl.RedBrush
+        var nameColour = !CanUse(ware) ? GameControl.RedBrush
             : power.IsBulk ? GameControl.PurpleBrush
             : GameControl.OrangeBrush;
-        row.Price.Foreground = CanAfford(ware) ? GameControl.WhiteBrush : GameControl.RedBrush;
+        row.Colour(nameColour, CanAfford(ware) ? GameControl.WhiteBrush : GameControl.RedBrush);
     }
 
     private void ClearRowsFrom(int first)

@@ -3,6 +3,9 @@ namespace Vellmoor.Game.Screens.Menu;
 /// <summary>A line of a shop's list, or the one that is being confirmed: icon, name, price and coin.</summary>
 public sealed class ShopRow(Grid grid)
 {
+    private const string DarkGround = "../Content/Images/Interface/Village/shopRow.png";
+    private const string LightGround = "../Content/Images/Interface/Village/shopRowScroll.png";
+
     public Grid Grid => grid;
 
     public Border Icon => (Border)grid.Children[0];
@@ -27,6 +30,18 @@ public sealed class ShopRow(Grid grid)
         if (Icon.Child is Border { Background: ImageBrush picture })
         {
             PresentatorHelpers.LoadImage(picture, item.Image);
+        }
+    }
+
+    /// <summary>Purple cannot be read on the dark ground that suits the other colours, so it gets parchment.</summary>
+    public void Colour(Brush name, Brush price)
+    {
+        var isPurple = name == GameControl.PurpleBrush;
+        (Name.Foreground, Price.Foreground) = (name, price);
+        Name.Effect = isPurple ? null : Price.Effect;
+        if (grid.Background is ImageBrush ground)
+        {
+            PresentatorHelpers.LoadImage(ground, isPurple ? LightGround : DarkGround);
         }
     }
 
