@@ -111,7 +111,7 @@ public sealed partial class CutsceneControl
         }
     }
 
-    /// <summary>The bubble widens with its text, or the tavern keeper's offer would pass the top of the screen.</summary>
+    /// <summary>The bubble widens with its text, or the tavern's offer would pass the top of the screen.</summary>
     private void ScaleSpeech(float fontFactor, float marginFactor)
     {
         ScaleText(VillageTalkText, fontFactor, marginFactor);

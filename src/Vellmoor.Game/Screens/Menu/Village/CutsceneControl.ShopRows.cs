@@ -3,6 +3,7 @@ namespace Vellmoor.Game.Screens.Menu;
 // The shop's list: the wares on offer, or what the served hero could sell.
 public sealed partial class CutsceneControl
 {
+    private const int ShopRowCount = 10;
     private const float RowFadeSpeed = 2;
 
     /// <summary>The opacity at which a row lets the one below it begin to appear.</summary>
@@ -13,7 +14,8 @@ public sealed partial class CutsceneControl
     private static readonly Point _classPowersTextOffset = new(179, 40);
     private static readonly Point _classPowersLineOffset = new(55, 65);
 
-    public ShopRow[] ShopRows => field ??= [.. ShopPanelList.Children.OfType<Grid>().Select(row => new ShopRow(row))];
+    public ShopRow[] ShopRows => field ??=
+        [.. Enumerable.Range(0, ShopRowCount).Select(_ => ShopRow.AddTo(ShopPanelList))];
 
     private StackPanel ShopPanelList => field ??= Named<StackPanel>(nameof(ShopPanelList));
     private TextBlock ClassPowersText => field ??= Named<TextBlock>(nameof(ClassPowersText));

@@ -93,7 +93,8 @@ public sealed partial class CutsceneControl
 
         foreach (var hero in session.HeroRefs)
         {
-            hero.Health = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, hero) + RestedHealthBonus;
+            var life = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, hero);
+            hero.Health = life + RestedHealthBonus;
         }
 
         session.PartyGold -= TavernPrice;

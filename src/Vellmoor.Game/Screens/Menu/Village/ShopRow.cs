@@ -23,6 +23,16 @@ public sealed class ShopRow(Grid grid)
         set => Icon.Tag = value;
     }
 
+    /// <summary>Appends an empty row to a list.</summary>
+    public static ShopRow AddTo(Panel list)
+    {
+        var page = new UserControl();
+        Application.LoadComponent(page, "/Vellmoor;component/Controls/ShopRow.xaml");
+        var row = new ShopRow(page.Named<Grid>("Row"));
+        list.Add(row.Grid);
+        return row;
+    }
+
     public void Show(GameObject item, int price, string nameSuffix = "")
     {
         Name.Text = item.DisplayName + nameSuffix;

@@ -105,5 +105,5 @@ public class ShopTests
     }
 
     private static (string, int)[] FullPack((string, int) first) =>
-        [first, ("spellElixirLife", 1), ("spellHeroism", 1), ("spellRust", 1), ("spellCharm", 1), ("spellBlindness", 1)];
+        [first, ("spellElixirLife", 1), ("spellHeroism", 1), ("spellRust", 1), ("spellCharm", 1), ("spellMend", 1)];
 }
