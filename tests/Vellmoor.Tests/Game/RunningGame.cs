@@ -22,8 +22,13 @@ public sealed class RunningGame : IDisposable
 
     public MainPage Page { get; }
 
+    /// <summary>Pages may use the same names, so the one that shows is searched first.</summary>
     public T Find<T>(string name)
-        where T : UIElement => Assert.IsAssignableFrom<T>(Page.FindName(name));
+        where T : UIElement
+    {
+        var shown = Page.MasterGrid.Children.OfType<UserControl>().FirstOrDefault(page => page.IsVisible());
+        return Assert.IsAssignableFrom<T>(shown?.FindName(name) ?? Page.FindName(name));
+    }
 
     public bool Shows(string name) => Find<UIElement>(name).IsVisible();
 
