@@ -6,6 +6,7 @@ var root = new RootCommand("Plays and checks Vellmoor without a window.")
 {
     CheckCommand.Create(),
     DungeonCommand.Create(),
+    PlayCommand.Create(),
 };
 
 return root.Parse(args).Invoke();

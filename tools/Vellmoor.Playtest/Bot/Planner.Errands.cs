@@ -1,0 +1,161 @@
+namespace Vellmoor.Playtest.Bot;
+
+// Between fights: each hero loots what lies near, and the party moves on together to its leader's next goal.
+internal sealed partial class Planner
+{
+    /// <summary>How many steps a hero strays from the party's way for loot.</summary>
+    private const int LootRange = 8;
+
+    /// <summary>Steps added to a goal that may start a fight, so that a room is emptied before the next is opened.</summary>
+    private const int Reluctance = 8;
+
+    private const int GatheredRange = 4;
+    private const int LongestWaitTurns = 3;
+
+    /// <summary>With fewer turns left than this, only the way out matters.</summary>
+    private const int HurryTurns = 30;
+
+    /// <summary>Whether anything is left to do, or to try.</summary>
+    public bool HasGoal => _party.Exists(hero => GoalOf(hero) is not null);
+
+    private static bool IsInAHurry => (Session.MaxTurns > 0 && Session.MaxTurns - Session.Turn < HurryTurns)
+        || Session.HeroRefs.Exists(hero => hero.IsExitedDungeon);
+
+    private Goal? PartyGoal => field ??= GoalOf(_party[0]);
+
+    private static bool IsContainer(MapObject thing) => thing
+        is { Type: MapObjectType.Chest, IsOpen: false }
+        or { Type: MapObjectType.BreakableTreasure, IsBroken: false }
+        or { Type: MapObjectType.Searchable, HasSearched: false };
+
+    private static bool WantsPickup(MapObject hero, MapObject thing) => thing switch
+    {
+        { Id: "Rations" } => hero.Wounds > 0,
+        { Id: "PotionLifeDeath" } => hero.Wounds > GraveHealth && hero.Health > GraveHealth,
+        { Type: MapObjectType.Pickup } => (thing.LearnHero.Length == 0 || thing.LearnHero.Contains(hero.Id))
+            && (thing.Id != "WhetstonePickup" || hero.DamageType == DamageType.Physical),
+        _ => thing.Type == MapObjectType.ActivatePickup,
+    };
+
+    private bool IsLootFor(MapObject hero, MapObject thing) =>
+        (IsContainer(thing) || WantsPickup(hero, thing)) && !_memory.HasTried(thing, hero);
+
+    /// <summary>What may open up the map: a door, a switch, a lock whose key is at hand, a passage not yet taken.</summary>
+    private bool IsWayOnFor(MapObject hero, MapObject thing) => !_memory.HasTried(thing, hero) && thing switch
+    {
+        { Type: MapObjectType.Door, IsOpen: false } or { Type: MapObjectType.Trigger, HasTriggered: false } => true,
+        { Type: MapObjectType.ItemTrigger, HasTriggered: false, DropId: { } key } => hero.Power(key) is not null,
+        { Type: MapObjectType.Teleporter } => !_memory.Passages.ContainsKey(thing.Position),
+        _ => false,
+    };
+
+    /// <summary>What lies beside a hero is taken for free, so even in a fight.</summary>
+    private IEnumerable<Order?> LootAtHand(MapObject hero) =>
+        from thing in Chart.Things
+        where IsLootFor(hero, thing) && (Threats.Count == 0 || thing is { Type: MapObjectType.Pickup } or { Id: "Rations" })
+        from cell in Chart.CellsOf(thing)
+        where AppSupportFunctions.AreCellsWithinMaxRange(hero.Position, cell, 1, thing.Type != MapObjectType.Searchable)
+            && Chart[cell] != Ground.Enemy && !Chart.HasComradeAt(cell, hero)
+        select Order.Tap(hero, Urgency.Free, cell) with { Trying = thing };
+
+    private IEnumerable<Order?> Errands(MapObject hero)
+    {
+        foreach (var thing in IsInAHurry ? [] : LootNear(hero))
+        {
+            yield return Use(hero, thing, Urgency.Loot);
+        }
+
+        // A hero whom doors or a passage part from the leader finds a way alone.
+        var goal = PartyGoal is { } shared && WayTo(shared, hero) is not null ? shared : GoalOf(hero);
+        if (goal is not null && WayTo(goal, hero) is { } way)
+        {
+            yield return Pursue(goal.Thing, way, hero);
+            yield return StepOff(goal.Thing, hero);
+        }
+    }
+
+    private IEnumerable<MapObject> LootNear(MapObject hero) =>
+        from thing in Chart.Things
+        where IsLootFor(hero, thing) && !Chart.HasComradeAt(thing.Position, hero)
+        let cost = _routes[hero].ApproachTo(thing)?.Cost
+        where cost <= LootRange
+            && !_party.Exists(other => IsLootFor(other, thing) && _routes[other].ApproachTo(thing)?.Cost < cost)
+        orderby cost
+        select thing;
+
+    private Approach? WayTo(Goal goal, MapObject hero) =>
+        goal.Thing is { } thing ? _routes[hero].ApproachTo(thing)
+        : _routes[hero].CostTo(goal.Cell) is { } cost ? new Approach(goal.Cell, goal.Cell, cost)
+        : null;
+
+    private Order? Pursue(MapObject? thing, Approach way, MapObject hero)
+    {
+        if (thing is not null && (thing.Type == MapObjectType.Stairs || IsLootFor(hero, thing)))
+        {
+            return Use(hero, thing, Urgency.Walk);
+        }
+
+        if (thing is null || !IsWayOnFor(hero, thing))
+        {
+            return Advance(hero, way.Stand);
+        }
+
+        // Opening what one stands beside is free, and so leaves the whole turn for whatever comes out.
+        var isFresh = Session.IsMultiplayer || ReadyHeroes.Count() == _party.Count;
+        var isReady = way.Cost == 0
+            && (IsInAHurry || _memory.TurnsWaitedAt(thing) >= LongestWaitTurns || (isFresh && HasGatheredAt(thing)));
+        return isReady ? Use(hero, thing, Urgency.Open)
+            : way.Cost == 0 ? null
+            : Advance(hero, way.Stand) ?? (HasGatheredAt(thing) ? Use(hero, thing, Urgency.Walk) : null);
+    }
+
+    /// <summary>A tap on a hero chooses the hero, so nobody can use what one stands on.</summary>
+    private Order? StepOff(MapObject? thing, MapObject hero) =>
+        thing is not null && Footprint.Of(thing).Contains(hero.Position)
+            ? _routes[hero].Cells.Skip(1).Where(cell => Chart.IsPlaceToStand(cell, hero))
+                .Select(cell => Advance(hero, cell)).FirstOrDefault()
+            : null;
+
+    private bool HasGatheredAt(MapObject thing) =>
+        !_party.Exists(hero => _routes[hero].ApproachTo(thing)?.Cost > GatheredRange);
+
+    private Goal? GoalOf(MapObject hero)
+    {
+        var routes = _routes[hero];
+        var stairs = Chart.Things.Where(thing => thing.Type == MapObjectType.Stairs).Select(thing => GoalAt(thing, 0))
+            .OfType<Goal>().MinBy(goal => goal.Cost);
+        if (stairs is not null && (IsInAHurry || Session.MaxTurns - Session.Turn is > 0 and var left && left < HurryTurns + (stairs.Cost / 3)))
+        {
+            return stairs;
+        }
+
+        var fog = routes.Cells.Where(Chart.IsBesideFog).Take(1).Select(cell => new Goal(null, cell, routes.CostTo(cell) ?? 0));
+        var things = Chart.Things.Select(thing => ReluctanceFor(thing) is { } extra ? GoalAt(thing, extra) : null);
+        return things.OfType<Goal>().Concat(fog).MinBy(goal => goal.Cost) ?? stairs ?? UntroddenPlate(routes);
+
+        Goal? GoalAt(MapObject thing, int extra) =>
+            routes.ApproachTo(thing) is { } approach ? new Goal(thing, approach.Stand, approach.Cost + extra) : null;
+    }
+
+    /// <summary>Null for what the party does not cross the map for. Any container may hide a key or a passage.</summary>
+    private int? ReluctanceFor(MapObject thing)
+    {
+        var isPrize = IsContainer(thing) || thing.Type == MapObjectType.ActivatePickup
+            || (thing.Type == MapObjectType.Pickup && thing.DropId == "gargoyeEyesPower");
+        if (isPrize && thing.Id is not ("Rations" or "PotionLifeDeath") && _party.Exists(hero => IsLootFor(hero, thing)))
+        {
+            return IsInAHurry && IsContainer(thing) ? HurryTurns : 0;
+        }
+
+        return Chart.Enemies.Contains(thing) || _party.Exists(hero => IsWayOnFor(hero, thing)) ? Reluctance : null;
+    }
+
+    /// <summary>Some plates answer only to a hero's weight.</summary>
+    private Goal? UntroddenPlate(Routes routes) => Chart.Things
+        .Where(thing => thing.Type == MapObjectType.Trigger && !_memory.Trodden.Contains(thing.Position))
+        .Select(plate => routes.CostTo(plate.Position) is { } cost ? new Goal(null, plate.Position, cost) : null)
+        .MinBy(goal => goal?.Cost ?? int.MaxValue);
+
+    /// <summary>A thing to go and use, or else a cell to go and stand on.</summary>
+    private sealed record Goal(MapObject? Thing, GridCell Cell, int Cost);
+}
