@@ -1,6 +1,4 @@
-using System.Numerics;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Input;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Playtest.Hosting;
 
