@@ -1,4 +1,5 @@
 using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
 using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Tests.Support;
 
@@ -9,10 +10,17 @@ public class CampaignTests
     private const string FirstMission = "DemoAdventure";
     private const int GoldForVillageLesson = 290;
 
+    private static readonly string[] Companions = ["Barbarian", "Wizard", "DwarfHero"];
+
     public static TheoryData<string> Missions => [.. Campaign()];
 
     [Fact]
-    public void Nine_missions_follow_one_another() => Assert.Equal(9, Campaign().Distinct().Count());
+    public void Nine_missions_follow_one_another_and_every_visit_to_the_village_finds_the_same_three_heroes()
+    {
+        var parties = Campaign().Skip(1).Select(Scenario.PartyOf);
+
+        Assert.Equal(Enumerable.Repeat(Companions, 8), parties);
+    }
 
     [Theory]
     [MemberData(nameof(Missions))]
@@ -48,6 +56,23 @@ public class CampaignTests
 
     [Theory]
     [MemberData(nameof(Missions))]
+    public void A_mission_that_is_quit_and_resumed_again_and_again_keeps_its_story(string mission)
+    {
+        var game = Scenario.FromMission(mission);
+        var explorer = new Explorer(game, takesRisks: true, farthestFirst: false);
+
+        while (explorer.Explore(errands: 7))
+        {
+            SaveAndResume(game);
+        }
+
+        Assert.Empty(UnplayedScenes(game));
+        explorer.Finish();
+        Assert.Equal((InGameStateId.VictoryScreen, 3), (game.State, game.Session.LuckyStarsFound));
+    }
+
+    [Theory]
+    [MemberData(nameof(Missions))]
     public void No_jump_lands_on_furniture(string mission)
     {
         var game = Scenario.FromMission(mission);
@@ -66,12 +91,13 @@ public class CampaignTests
 
     [Theory]
     [InlineData(FirstMission, "Wizard")]
-    [InlineData("DwarfForSupper", "DwarfHero")]
+    [InlineData(FirstMission, "DwarfHero")]
+    [InlineData("RangerForSupper", "RangerSheila")]
     public void A_captive_cannot_be_left_behind(string mission, string captive)
     {
         var game = Scenario.FromMission(mission);
         var explorer = new Explorer(game, takesRisks: true, farthestFirst: false);
-        game.Find("Cage").HasTriggered = true;
+        game.All("Cage").Single(cage => cage.Position == game.Find(captive).Position).HasTriggered = true;
 
         explorer.Explore();
 
@@ -82,8 +108,7 @@ public class CampaignTests
     [Fact]
     public void Even_a_penniless_party_first_reaches_the_village_ready_for_its_lesson()
     {
-        Assert.Equal("false", Header(FirstMission, "VisitVillage"));
-        var game = Scenario.FromMission(Campaign().ElementAt(1));
+        var game = Scenario.FromMission(FirstMission);
         var explorer = new Explorer(game, takesRisks: false, farthestFirst: false);
 
         explorer.Explore();
@@ -91,17 +116,28 @@ public class CampaignTests
         explorer.Finish();
 
         Assert.True(game.Session.PartyGold >= GoldForVillageLesson);
-        Assert.Equal(["Barbarian", "Wizard", "DwarfHero"], game.Session.HeroRefs.Select(hero => hero.Id));
+        Assert.Equal(Companions, game.Session.HeroRefs.Select(hero => hero.Id));
     }
 
-    private static string? Header(string mission, string attribute) =>
-        Scenario.ReadAdventure(mission).GetValue(attribute);
+    private static void SaveAndResume(Scenario game)
+    {
+        var checkpoint = Assert.IsType<CheckpointData>(AppData.Checkpoint);
+        checkpoint.SaveLiveDataToVariables();
+        checkpoint.SaveToDisk();
+        StateSaveLoading.Save(game.Session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
+        StateSaveLoading.WaitForSave();
+
+        AppFunctionsManager.LoadGame(null, null, null, false, false);
+        Assert.Equal(InGameStateId.None, game.RunUntilIdle().State);
+    }
 
     private static IEnumerable<string> Campaign()
     {
-        for (var mission = FirstMission; mission is not null; mission = Header(mission, "NextAdventure"))
+        var mission = FirstMission;
+        while (mission is not null)
         {
             yield return mission;
+            mission = Scenario.ReadAdventure(mission).GetValue("NextAdventure");
         }
     }
 

@@ -21,13 +21,23 @@ internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirs
     private MapObject Hero => game.Hero();
 
     /// <summary>Does all there is to do short of ending the mission.</summary>
-    public void Explore()
+    public void Explore() => Explore(int.MaxValue);
+
+    /// <summary>Does so many things. False when there was nothing more to do before that.</summary>
+    public bool Explore(int errands)
     {
         SitThroughDialogue();
-        while (FindErrand(IsWorthUsing) is var (target, cell, from))
+        for (var done = 0; done < errands; done += _triedInVain.Count == 0 ? 1 : 0)
         {
+            if (FindErrand(IsWorthUsing) is not var (target, cell, from))
+            {
+                return false;
+            }
+
             Use(target, cell, from);
         }
+
+        return true;
     }
 
     /// <summary>Takes every hero down the stairs, or kills the final boss.</summary>

@@ -67,12 +67,14 @@ public sealed partial class Scenario
     /// <summary>Loads a mission of the real campaign, with the heroes that it admits.</summary>
     public static Scenario FromMission(string mission)
     {
-        var party = ReadAdventure(mission).Children.First(child => child.Type == "Characters").GetValue("Ids") ?? "";
-        var game = new Scenario(new SceneSetup(), party.Split(", "));
+        var game = new Scenario(new SceneSetup(), PartyOf(mission));
         AppData.Templates = TemplateMonster.LoadPackaged();
         game.LoadCampaign(mission);
         return game.RunUntilIdle();
     }
+
+    public static string[] PartyOf(string mission) =>
+        ReadAdventure(mission).Children.First(child => child.Type == "Characters").GetValue("Ids")?.Split(", ") ?? [];
 
     /// <summary>The real adventure of that name, even after a scene has stood in for it.</summary>
     public static XmlData ReadAdventure(string mission)

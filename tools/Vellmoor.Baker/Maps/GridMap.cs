@@ -6,8 +6,8 @@ namespace Vellmoor.Baker.Maps;
 /// <summary>
 /// Turns each <c>Grid</c> of a map into an <c>Area</c>. In its <c>Rows</c>, '#' is a wall and '.' a floor; any other
 /// symbol has a <c>Cell</c> in the grid's <c>Legend</c> or the common one, whose children are the map objects placed
-/// there and whose <c>Ground</c> is a floor template, "Wall" or "None". An object with <c>InWall</c> (Top, Right, Bottom
-/// or Left) is placed only where its cell lies in that wall of a room.
+/// there and whose <c>Ground</c> is a floor template, "Wall" or "None". An object with <c>InWall</c> (Top, Right,
+/// Bottom or Left) is placed only where its cell lies in that wall of a room.
 /// </summary>
 public sealed class GridMap
 {
