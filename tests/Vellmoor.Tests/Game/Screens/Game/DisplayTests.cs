@@ -1,0 +1,149 @@
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Core.Rules.World;
+using Vellmoor.Engine.Input;
+using Vellmoor.Engine.Resources;
+using Vellmoor.Game.MapView;
+using Vellmoor.Game.Screens.Game;
+using Vellmoor.Protocol;
+using Vellmoor.Tests.Protocol;
+using Vellmoor.Ui;
+using Vellmoor.Ui.Elements;
+using static Vellmoor.Tests.Game.Screens.Game.Mission;
+
+namespace Vellmoor.Tests.Game.Screens.Game;
+
+public class DisplayTests
+{
+    private const string Room = """
+        #######
+        #B...+#
+        #W.b.>#
+        #######
+        """;
+
+    [Fact]
+    public void An_idle_frame_allocates_nothing()
+    {
+        using var game = Campaign(Room);
+        game.Tap(2, 1);
+        game.Host.PressKey(KeyCode.Alpha1);
+        Assert.Equal(0, BytesAllocatedWhileIdle(game));
+
+        game.Host.PressKey(KeyCode.Escape);
+        Assert.Equal(0, BytesAllocatedWhileIdle(game));
+    }
+
+    [Fact]
+    public void The_hourglass_ends_the_turn_and_its_number_turns_yellow_and_then_red()
+    {
+        using var game = Campaign(Room);
+        var number = game.Page.GameHourglassTimeText;
+
+        foreach (var (turnsLeft, brush) in new[]
+        {
+            (41, GameControl.WhiteBrush), (40, GameControl.YellowBrush), (16, GameControl.YellowBrush),
+            (15, GameControl.RedBrush),
+        })
+        {
+            Session.MaxTurns = Session.Turn + turnsLeft + 1;
+            game.Click("stoneHourglass");
+            game.WaitForRest();
+            Assert.Equal(($"{turnsLeft}", brush), (number.Text, number.Foreground));
+        }
+    }
+
+    [Fact]
+    public void The_skull_of_fate_takes_the_place_of_the_map_until_it_is_clicked()
+    {
+        using var game = Campaign(Room);
+        AppSupportFunctions.BeginMorthainIntervention(Session.HeroRefs[1], MorthainInterventionId.Lose1Health);
+
+        game.Host.RunUntil(() => Session.State == InGameStateId.MorthainInterventionRollSkull);
+        game.Click("SkullRollHighlight2");
+        game.Host.RunUntil(() => game.Shows("SkullRollOpen"), maxSeconds: 1);
+        Assert.Equal("Lose 1 health!", game.Page.SkullRollNumber.Text);
+        Assert.True(game.Shows("sphereWizard") && !game.Shows("sphereBarbarian") && !game.Shows("LayerContainer"));
+
+        game.WaitForRest();
+        Assert.True(game.Shows("LayerContainer") && game.Shows("stoneHourglass") && !game.Shows("CrystalBallScene"));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void The_encyclopedia_can_be_dragged_to_its_last_word_and_no_further(int width, int height)
+    {
+        using var game = Campaign(Room);
+        game.Click("OpenEncyclopediaIcon");
+        game.Host.RunUntil(() => game.Page.EncyclopediaGrid.Margin.Left == 0);
+        game.Host.Resize(width, height);
+
+        for (var stroke = 0; stroke < 6; stroke++)
+        {
+            game.Host.Drag(new(300, height - 100), new(300, 100));
+        }
+
+        var lastText = (TextBlock)((Panel)game.Page.StackedEncylcopediaCanvas.Children[^1]).Children[1];
+        Assert.InRange(lastText.ScreenCoordinates.Y + lastText.ActualHeight, 0.7f * height, 0.9f * height);
+        Assert.EndsWith(lastText.Text!.Split(' ')[^1], lastText.StringBuilder.ToString());
+
+        game.Click("CloseEncyclopediaButton");
+        game.Host.RunUntil(() => !game.Page.IsEncyclopediaOpen, maxSeconds: 1);
+    }
+
+    [Fact]
+    public void The_tutorial_points_at_a_first_step_then_at_what_is_untried_and_then_shows_how_to_drag()
+    {
+        using var game = Campaign(Room);
+        var arrow = game.Page.MapControl.ArrowHelper1;
+        Assert.Equal((true, 3f * AppConstants.GridWidth), (arrow.IsVisible(), arrow.Left));
+
+        game.Tap(4, 1);
+        game.Tap(4, 1);
+        Assert.Equal((true, 5f * AppConstants.GridWidth), (arrow.IsVisible(), arrow.Left));
+
+        AppData.Checkpoint!.TutorialHasUsedOpenDoor = true;
+        game.Host.Step();
+        Assert.True(!arrow.IsVisible() && game.Shows("ArrowHelper"));
+
+        game.Host.Drag(new(600, 300), new(550, 250));
+        Assert.False(game.Shows("ArrowHelper"));
+    }
+
+    [Theory]
+    [InlineData(HardwareSettings.PC, 1024, 768)]
+    [InlineData(HardwareSettings.IPad, 1024, 768)]
+    [InlineData(HardwareSettings.IPhone, 960, 640)]
+    [InlineData(HardwareSettings.Xbox, 1280, 720)]
+    public void In_every_layout_the_belt_and_the_hourglass_lie_on_the_bar_and_can_be_hit(
+        HardwareSettings hardware, int width, int height)
+    {
+        using var game = Campaign("W.");
+        var page = game.Page;
+        page.MapControl.LoadSettings(hardware);
+        page.LoadSettings(hardware);
+        game.Host.Resize(width, height);
+        game.Host.PressKey(KeyCode.Alpha1);
+        game.Host.Step();
+
+        var bar = page.mainMenuInterfaceBigBar.ScreenCoordinates;
+        Assert.InRange(bar.X, 0, width - bar.Width);
+        Assert.All<UIElement>([page.BeltIcons[0], page.BeltIcons[2], page.CancelActionButton, page.stoneHourglass], button =>
+        {
+            var (x, y, across, down) = button.ScreenCoordinates;
+            Assert.InRange(x, bar.X, bar.X + bar.Width - across);
+            Assert.Same(button, Application.HitTest(page, x + (across / 2), y + (down / 2)));
+        });
+    }
+
+    private static long BytesAllocatedWhileIdle(Mission game)
+    {
+        game.Host.RunUntil(() => Hero.DialogueText is null);
+        game.Host.Step(30);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(100);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}

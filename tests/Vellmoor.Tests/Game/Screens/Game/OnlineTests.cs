@@ -1,0 +1,138 @@
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Core.Rules.World;
+using Vellmoor.Engine.Input;
+using Vellmoor.Engine.Resources;
+using Vellmoor.Game.MapView;
+using Vellmoor.Game.Screens.Game;
+using Vellmoor.Protocol;
+using Vellmoor.Tests.Protocol;
+using Vellmoor.Ui;
+using Vellmoor.Ui.Elements;
+using static Vellmoor.Tests.Game.Screens.Game.Mission;
+
+namespace Vellmoor.Tests.Game.Screens.Game;
+
+public class OnlineTests
+{
+    private const string Hall = """
+        ########
+        #B.....#
+        #W.....#
+        ########
+        """;
+
+    private static IEnumerable<byte[]> Sent => Peer.Sent.Where(frame =>
+        (PacketId)BitConverter.ToInt32(frame, 4) != PacketId.LoadGameCompleted);
+
+    [Fact]
+    public void The_hero_choice_marks_taken_heroes_and_stays_until_all_have_chosen()
+    {
+        using var game = Online(Hall, localPlayer: 1);
+        var page = game.Page;
+        Peer.Receive(Frames.Of(PacketId.SelectHero, (byte)0, (byte)0));
+        game.WaitForRest();
+        Assert.Equal("Choose your hero (1/2)", page.ChooseYourHeroText.Text);
+        Assert.Equal("(!) This character has been selected by another player.", page.AlreadySelectedText.Text);
+
+        game.Host.RunUntil(() => page.CharacterSelectInner.Margin.Top == 0);
+        game.Host.Click(page.HeroCards[2]);
+        var health = page.Named<StackPanel>("HealthPanel").Children.Cast<Border>();
+        Assert.Equal(page.MultiplayerHeroDefs[2].Life, health.Count(part => part.Background == GameControl.GreenBrush));
+
+        game.Click("SelectHeroButton");
+        Assert.Equal([Frames.Of(PacketId.SelectHero, (byte)1, (byte)2)], Sent);
+        Peer.Receive(Sent.Single());
+        game.Host.RunUntil(() => !game.Shows("CharacterSelectScreen"), maxSeconds: 2);
+    }
+
+    [Fact]
+    public void A_walk_is_sent_only_once_it_is_confirmed_and_the_key_ends_a_turn_as_the_hourglass_does()
+    {
+        using var game = Seated(localPlayer: 0);
+
+        game.Host.PressKey(KeyCode.Space);
+        game.WaitForRest();
+        game.Tap(3, 1);
+        Assert.Empty(Sent);
+        game.Tap(3, 1);
+        Assert.Equal([Frames.Of(PacketId.OnPlayerIssuedCommand, (byte)0, 3, 1, Hero.UniqueNetworkUid, 0)], Sent);
+
+        Peer.Receive(Frames.Of(PacketId.PlayerEndTurn, (byte)1, Session.HeroRefs[1].UniqueNetworkUid, 0));
+        game.Host.RunUntil(() => Session.Turn == 1 && Peer.CanAct);
+        game.Host.PressKey(KeyCode.E);
+        Assert.Equal(Frames.Of(PacketId.PlayerEndTurn, (byte)0, Hero.UniqueNetworkUid, 1), Sent.Last());
+    }
+
+    [Fact]
+    public void Out_of_turn_a_player_can_advance_a_dialogue_and_nothing_else()
+    {
+        using var game = Seated(localPlayer: 1);
+
+        game.Tap(1, 2);
+        game.Tap(1, 2);
+        game.Tap(3, 2);
+        game.Click("stoneHourglass");
+        Array.ForEach([KeyCode.E, KeyCode.Alpha1], game.Host.PressKey);
+        BeginDialogue();
+        game.Host.RunUntil(() => Session.Morthain.Text == "Fools.");
+        game.Tap(3, 2);
+
+        Assert.Empty(Sent);
+        Assert.Empty(Session.Data.SelectedHeroes);
+        Assert.False(game.Page.IsSelectingSpellTarget || game.Page.IsDotPathShown);
+    }
+
+    [Fact]
+    public void A_typed_line_is_sent_once_and_an_abandoned_one_never()
+    {
+        using var game = Seated(localPlayer: 0);
+
+        foreach (var (line, lastKey) in new[] { ("never", KeyCode.Escape), ("", KeyCode.Return), ("hail", KeyCode.Return) })
+        {
+            game.Host.PressKey(KeyCode.Return);
+            Assert.True(game.Shows("MultiplayerSpeechPanel"));
+            game.Host.Type(line);
+            game.Host.PressKey(lastKey);
+            Assert.False(game.Shows("MultiplayerSpeechPanel") || game.Shows("pauseGrid"));
+        }
+
+        game.Click("ChatIcon");
+        game.Host.Type("well met");
+        game.Host.PressKey(KeyCode.Return);
+        Assert.Equal([Frames.Of(PacketId.Chat, (byte)0, "hail"), Frames.Of(PacketId.Chat, (byte)0, "well met")], Sent);
+    }
+
+    [Fact]
+    public void The_words_of_a_hero_out_of_view_are_pinned_inside_the_screen()
+    {
+        using var game = Seated(localPlayer: 0, "B" + new string('.', 30) + "W");
+        game.Host.Resize(2560, 1080);
+        Peer.Receive(Frames.Of(PacketId.Chat, (byte)1, "Over here!"));
+        game.WaitForRest();
+
+        var bubble = Assert.Single(game.Page.HeroTalkOutsideScreen.Children, child => child.IsVisible());
+        Assert.Equal(2560 - 15, bubble.ScreenCoordinates.X + bubble.ScreenCoordinates.Width, tolerance: 1);
+    }
+
+    [Fact]
+    public void A_lost_connection_is_announced_and_leads_to_the_menu()
+    {
+        using var game = Online(Hall, localPlayer: 0);
+
+        AppData.NetworkScript = new Vellmoor.Core.Net.NetworkScriptCustomServer();
+        game.Click("ConnectionMessageButton");
+
+        game.Host.RunUntil(() => AppData.State == AppState.MainMenu, maxSeconds: 5);
+    }
+
+    private static Mission Seated(byte localPlayer, string grid = Hall)
+    {
+        var game = Online(grid, localPlayer);
+        Peer.Receive(Frames.Of(PacketId.SelectHero, (byte)0, (byte)0), Frames.Of(PacketId.SelectHero, (byte)1, (byte)2));
+        game.Host.RunUntil(() => !game.Shows("CharacterSelectScreen"));
+        game.WaitForRest();
+        return game;
+    }
+}
