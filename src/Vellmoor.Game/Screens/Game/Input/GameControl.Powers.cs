@@ -105,7 +105,8 @@ public sealed partial class GameControl
     /// <summary>The turn can pass in mid-aim, and the next hero must not cast from this one's belt.</summary>
     private void DropAimOfPastTurn()
     {
-        if (SpellLookingForTarget is { } holder && Session.HeroTurnRef?.Items.Contains(holder) != true)
+        var isTurnOver = Session.State is InGameStateId.BeginMinions or InGameStateId.RotateHourglassAndBeginNewTurn;
+        if (SpellLookingForTarget is { } holder && (isTurnOver || Session.HeroTurnRef?.Items.Contains(holder) != true))
         {
             CancelTargetSelection();
         }

@@ -2,6 +2,7 @@ using Vellmoor.Core.Model;
 using Vellmoor.Core.Persist;
 using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Core.Rules.World;
+using Vellmoor.Core.Script;
 using Vellmoor.Engine.Input;
 using Vellmoor.Engine.Resources;
 using Vellmoor.Game.MapView;
@@ -58,7 +59,8 @@ public class DisplayTests
     public void The_skull_of_fate_takes_the_place_of_the_map_until_it_is_clicked()
     {
         using var game = Campaign(Room);
-        AppSupportFunctions.BeginMorthainIntervention(Session.HeroRefs[1], MorthainInterventionId.Lose1Health);
+        ScriptComponent.SummonSphereOfJudgement(Session.HeroRefs[1]);
+        Session.Morthain.IntervetionTable.RemoveAll(fate => fate != MorthainInterventionId.Lose1Health);
 
         game.Host.RunUntil(() => Session.State == InGameStateId.MorthainInterventionRollSkull);
         game.Click("SkullRollHighlight2");

@@ -1,9 +1,11 @@
 using System.Text;
+using Vellmoor.Core;
 using Vellmoor.Core.Model;
 using Vellmoor.Core.Persist;
 using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Core.Rules.World;
 using Vellmoor.Engine.Resources;
+using Vellmoor.Game;
 using Vellmoor.Game.MapView;
 using Vellmoor.Game.Screens.Game;
 using Vellmoor.Playtest.Hosting;
@@ -53,7 +55,7 @@ internal sealed class Mission : IDisposable
             SceneSetup.PartyOf(grid).Select(AppSupportFunctions.CreateHeroCharacter).Select(CheckpointHeroData.From));
         checkpoint.SaveToDisk();
         checkpoint.SaveToDiskAfterVillage();
-        AppFunctionsManager.LoadGame(null, null, null, false, false);
+        SceneSwitcher.Begin(PresentationStateId.FadeoutLoadGame);
         return mission.WaitForLevel();
     }
 
