@@ -5,14 +5,18 @@ public sealed partial class GameControl
 {
     public void OnAppKeyDown(KeyCode key)
     {
-        var hero = AppData.Session?.HeroTurnRef;
+        // While a panel covers the bottom bar, the keys that stand for its buttons are off too.
+        var hero = IsPausePanelOpen || IsEncyclopediaOpen ? null : AppData.Session?.HeroTurnRef;
         switch (key)
         {
-            case >= KeyCode.Alpha1 and <= KeyCode.Alpha9 when key - KeyCode.Alpha1 < BeltIcons.Length:
-                border_MouseLeftButtonUp(BeltIcons[key - KeyCode.Alpha1], null);
+            case >= KeyCode.Alpha1 and <= KeyCode.Alpha9 when hero is not null:
+                PressBeltKey(key - KeyCode.Alpha1);
                 break;
             case KeyCode.Escape when IsSelectingSpellTarget:
                 EscapeTargetSelection();
+                break;
+            case KeyCode.Escape when IsEncyclopediaOpen && !IsPausePanelOpen:
+                OnButtonClick(CloseEncyclopediaButton, null);
                 break;
             case KeyCode.Escape:
                 MainPage.OnButtonClick(MainPage.MainMenuButton, new MouseButtonEventArgs());
@@ -37,6 +41,14 @@ public sealed partial class GameControl
         }
 
         _isReturnDown &= key != KeyCode.Return;
+    }
+
+    private void PressBeltKey(int slot)
+    {
+        if (slot < BeltIcons.Length)
+        {
+            border_MouseLeftButtonUp(BeltIcons[slot], null);
+        }
     }
 
     private void EscapeTargetSelection()

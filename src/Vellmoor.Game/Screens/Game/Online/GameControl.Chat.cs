@@ -58,8 +58,13 @@ public sealed partial class GameControl
         }
     }
 
-    private bool IsInView(MapObject hero) => !IsWizardIntervening && PresentatorHelpers.IsMapObjectOnScreen(
-        hero, MapControl.MapScrolling, Screen.Width, Screen.Height, MapControl.LayerContainer.Scale);
+    /// <summary>The bottom bar hides a hero's own bubble as well as the screen's edge does.</summary>
+    private bool IsInView(MapObject hero)
+    {
+        var heightAboveBar = Screen.Height - mainMenuInterfaceBigBar.ActualHeight;
+        return !IsWizardIntervening && PresentatorHelpers.IsMapObjectOnScreen(
+            hero, MapControl.MapScrolling, Screen.Width, heightAboveBar, MapControl.LayerContainer.Scale);
+    }
 
     private void ShowAtEdge(EdgeBubble bubble, MapObject hero)
     {

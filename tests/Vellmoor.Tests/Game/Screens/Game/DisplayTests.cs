@@ -95,6 +95,22 @@ public class DisplayTests
         game.Host.RunUntil(() => !game.Page.IsEncyclopediaOpen, maxSeconds: 1);
     }
 
+    [Theory]
+    [InlineData("OpenEncyclopediaIcon", "EncyclopediaGrid")]
+    [InlineData("MainMenuButton", "pauseGrid")]
+    public void No_turn_ends_behind_an_open_panel_and_escape_closes_it(string button, string panel)
+    {
+        using var game = Campaign(Room);
+        game.Click(button);
+        game.Host.RunUntil(() => game.Page.BottomInterfacePanel.Opacity == 0);
+
+        Array.ForEach([KeyCode.E, KeyCode.Alpha1, KeyCode.Escape], game.Host.PressKey);
+        game.Host.RunUntil(() => !game.Shows(panel), maxSeconds: 2);
+        game.WaitForRest();
+
+        Assert.Equal((0, false), (Session.Turn, game.Page.IsSelectingSpellTarget));
+    }
+
     [Fact]
     public void The_tutorial_points_at_a_first_step_then_at_what_is_untried_and_then_shows_how_to_drag()
     {
