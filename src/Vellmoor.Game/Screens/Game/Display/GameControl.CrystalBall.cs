@@ -34,6 +34,9 @@ public sealed partial class GameControl
     private static bool IsWizardIntervening =>
         IsAtCrystalBall || Session.State == InGameStateId.MorthainInterventionFadeIn;
 
+    private static bool IsLocalHeroSummoned =>
+        !Session.IsMultiplayer || AppSupportFunctions.IsMultiplayerHeroSummonedForSkullofFate(LocalPlayerIndex);
+
     private static string? FateText(MorthainWizard wizard) => wizard.InterventionId switch
     {
         MorthainInterventionId.NothingHappens => "Nothing happens!",
@@ -85,8 +88,7 @@ public sealed partial class GameControl
             SkullRollNumber.Text = FateText(Session.Morthain);
         }
 
-        var isOurRoll = Session.State == InGameStateId.MorthainInterventionRollSkull
-            && (!Session.IsMultiplayer || AppSupportFunctions.IsMultiplayerHeroSummonedForSkullofFate(LocalPlayerIndex));
+        var isOurRoll = Session.State == InGameStateId.MorthainInterventionRollSkull && IsLocalHeroSummoned;
         SkullRollHighlight2.SetVisible(isOurRoll);
         SkullPrompt.SetVisible(isOurRoll);
         SkullAlphaAnimation.Value = isOurRoll ? SkullAlphaAnimation.Advance(SkullGlowSpeed * timeElapsed) : 0;

@@ -11,7 +11,9 @@ public sealed partial class GameControl
     private SmoothSinusAnimatorMinusToPlus VictoryDefeatMovementAnimator { get; } = new(SlideSpeed);
 
     private TextBlock[] EndButtons => field ??=
-        [TravelVillageTextButton, PlayAgainButton, ReplayLevelButton, QuitToMenuButton, QuitToMenuButtonFromMultiplayer];
+    [
+        TravelVillageTextButton, PlayAgainButton, ReplayLevelButton, QuitToMenuButton, QuitToMenuButtonFromMultiplayer,
+    ];
 
     public void ShowDefeatPanel(bool isCampaign) =>
         ShowEndPanel(DefeatImage, luckyStars: 0, isCampaign ? [ReplayLevelButton, QuitToMenuButton] : null);

@@ -38,7 +38,7 @@ public sealed partial class GameControl
     private static bool IsTrapToPractiseOn(MapObject item, CheckpointData progress) =>
         item is { Type: MapObjectType.Trap, IsDisarmed: false } && !progress.TutorialHasDisarmedTrap;
 
-    /// <summary>The first match in reading order among what the party has seen around the hero, not the nearest.</summary>
+    /// <summary>The first match in reading order among what has been seen around the hero, not the nearest.</summary>
     private static MapObject? FindNear(
         MapObject hero, CheckpointData progress, Func<MapObject, CheckpointData, bool> isWanted)
     {
@@ -77,14 +77,17 @@ public sealed partial class GameControl
     private Hint FindDisarmHint(MapObject hero, CheckpointData progress)
     {
         const string Tools = "spellDisarmTrap";
-        if (Session.HeroRefs.Find(member => member.Id == "DwarfHero") is not { MovesRemaining: > 0, ActionsRemaining: > 0 } dwarf
+        var dwarf = Session.HeroRefs.Find(member => member.Id == "DwarfHero");
+        if (dwarf is not { MovesRemaining: > 0, ActionsRemaining: > 0 }
             || !dwarf.Items.Exists(holder => holder.Object.Id == Tools)
             || FindNear(hero, progress, IsTrapToPractiseOn) is not { } trap)
         {
             return default;
         }
 
-        return hero != dwarf ? new Hint(dwarf) : IsSelectingSpellTarget ? new Hint(trap) : new Hint(Icon: IconOf(Tools));
+        return hero != dwarf ? new Hint(dwarf)
+            : IsSelectingSpellTarget ? new Hint(trap)
+            : new Hint(Icon: IconOf(Tools));
     }
 
     private Border? IconOf(string powerId)

@@ -12,12 +12,14 @@ public sealed partial class GameControl
         && Session.State == InGameStateId.None
         && (!Session.IsMultiplayer || Network.CanAct);
 
-    private static IEnumerable<MapObject> HeroesAt(GridCell cell) =>
-        Session.HeroRefs is [{ MapAreaRef: { } area }, ..]
-            ? AppSupportFunctions.ObjectsAt(cell, area).ToArray().Where(item => item.CharacterType == CharacterTypeId.Hero)
-            : [];
+    private static IEnumerable<MapObject> HeroesAt(GridCell cell)
+    {
+        var area = Session.HeroRefs.FirstOrDefault()?.MapAreaRef;
+        var objects = area is null ? [] : AppSupportFunctions.ObjectsAt(cell, area).ToArray();
+        return objects.Where(item => item.CharacterType == CharacterTypeId.Hero);
+    }
 
-    /// <summary>Where the mission allows it, a tap on the player's hero before its first step swaps its class.</summary>
+    /// <summary>Where the mission allows it, tapping the player's hero before its first step swaps it.</summary>
     private static bool TryChangeCharacter(GridCell cell)
     {
         if (!Session.AllowChangeCharacter
@@ -39,7 +41,7 @@ public sealed partial class GameControl
         return true;
     }
 
-    /// <summary>Hands the turn to a tapped hero when nobody has it, or picks the leader out of a selected party.</summary>
+    /// <summary>Hands the turn to a tapped hero when nobody has it, or picks a selected party's leader.</summary>
     private static bool TryChooseHero(GridCell cell)
     {
         var data = Session.Data;

@@ -41,9 +41,10 @@ public sealed partial class GameControl
         }
     }
 
-    private ItemHolder? TurnHeroHolderAt(object icon) => AppData.Session?.HeroTurnRef is { } hero && !IsAnotherPlayersTurn
-        ? AppSupportFunctions.FindItem(hero.Items, EquipedSlot.Belt, Array.IndexOf(BeltIcons, icon))
-        : null;
+    private ItemHolder? TurnHeroHolderAt(Border icon) =>
+        AppData.Session?.HeroTurnRef is { } hero && !IsAnotherPlayersTurn
+            ? AppSupportFunctions.FindItem(hero.Items, EquipedSlot.Belt, Array.IndexOf(BeltIcons, icon))
+            : null;
 
     private void border_MouseLeftButtonUp(object sender, MouseButtonEventArgs? e)
     {
@@ -119,7 +120,8 @@ public sealed partial class GameControl
             return;
         }
 
-        if (!AppSupportFunctions.GetValidTargetFromTile(hero, cell, hero.Area, power.Alignment, power.Targets, out var target))
+        if (!AppSupportFunctions.GetValidTargetFromTile(
+            hero, cell, hero.Area, power.Alignment, power.Targets, out var target))
         {
             ScriptComponent.CharacterTalk(hero, "This target is not valid!");
             return;

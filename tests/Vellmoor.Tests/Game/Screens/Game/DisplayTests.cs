@@ -1,14 +1,8 @@
 using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
 using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
 using Vellmoor.Core.Script;
 using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Game.MapView;
 using Vellmoor.Game.Screens.Game;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
 using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
@@ -148,7 +142,8 @@ public class DisplayTests
 
         var bar = page.mainMenuInterfaceBigBar.ScreenCoordinates;
         Assert.InRange(bar.X, 0, width - bar.Width);
-        Assert.All<UIElement>([page.BeltIcons[0], page.BeltIcons[2], page.CancelActionButton, page.stoneHourglass], button =>
+        UIElement[] buttons = [page.BeltIcons[0], page.BeltIcons[2], page.CancelActionButton, page.stoneHourglass];
+        Assert.All(buttons, button =>
         {
             var (x, y, across, down) = button.ScreenCoordinates;
             Assert.InRange(x, bar.X, bar.X + bar.Width - across);

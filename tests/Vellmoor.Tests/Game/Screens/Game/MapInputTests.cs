@@ -1,15 +1,6 @@
 using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
 using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
 using Vellmoor.Game.MapView;
-using Vellmoor.Game.Screens.Game;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;

@@ -1,14 +1,9 @@
 using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
+using Vellmoor.Core.Net;
 using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Game.MapView;
 using Vellmoor.Game.Screens.Game;
 using Vellmoor.Protocol;
 using Vellmoor.Tests.Protocol;
-using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
@@ -89,7 +84,8 @@ public class OnlineTests
     {
         using var game = Seated(localPlayer: 0);
 
-        foreach (var (line, lastKey) in new[] { ("never", KeyCode.Escape), ("", KeyCode.Return), ("hail", KeyCode.Return) })
+        (string, KeyCode)[] lines = [("never", KeyCode.Escape), ("", KeyCode.Return), ("hail", KeyCode.Return)];
+        foreach (var (line, lastKey) in lines)
         {
             game.Host.PressKey(KeyCode.Return);
             Assert.True(game.Shows("MultiplayerSpeechPanel"));
@@ -121,7 +117,7 @@ public class OnlineTests
     {
         using var game = Online(Hall, localPlayer: 0);
 
-        AppData.NetworkScript = new Vellmoor.Core.Net.NetworkScriptCustomServer();
+        AppData.NetworkScript = new NetworkScriptCustomServer();
         game.Click("ConnectionMessageButton");
 
         game.Host.RunUntil(() => AppData.State == AppState.MainMenu, maxSeconds: 5);
@@ -130,7 +126,8 @@ public class OnlineTests
     private static Mission Seated(byte localPlayer, string grid = Hall)
     {
         var game = Online(grid, localPlayer);
-        Peer.Receive(Frames.Of(PacketId.SelectHero, (byte)0, (byte)0), Frames.Of(PacketId.SelectHero, (byte)1, (byte)2));
+        Peer.Receive(Frames.Of(PacketId.SelectHero, (byte)0, (byte)0));
+        Peer.Receive(Frames.Of(PacketId.SelectHero, (byte)1, (byte)2));
         game.Host.RunUntil(() => !game.Shows("CharacterSelectScreen"));
         game.WaitForRest();
         return game;
