@@ -6,6 +6,8 @@ var root = new RootCommand("Plays and checks Vellmoor without a window.")
 {
     CheckCommand.Create(),
     DungeonCommand.Create(),
+    MatchCommand.Create(),
+    MatchCommand.CreatePeer(),
     PlayCommand.Create(),
 };
 

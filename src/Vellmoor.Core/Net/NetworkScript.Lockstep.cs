@@ -17,6 +17,9 @@ public abstract partial class NetworkScript
     private GameSession? _loadedSession;
     private int _passesAtRest;
 
+    /// <summary>The one player who may move the game on, if it is at rest and all have their heroes.</summary>
+    public GamePlayer? AwaitedPlayer => IsAtRest && HaveAllPlayersSelectedHero() ? Players.Find(HasTheMove) : null;
+
     /// <summary>Whether the local player may now act with the turn hero.</summary>
     public bool CanAct => IsWaitingFor(MyPlayer, InGameStateId.None);
 
@@ -31,9 +34,6 @@ public abstract partial class NetworkScript
         && !AppFunctionsManager.HasPendingCommands;
 
     private bool IsAtRest => _passesAtRest >= PassesToSettle && IsIdle;
-
-    /// <summary>The one player who may move the game on, if it is at rest and all have their heroes.</summary>
-    private GamePlayer? AwaitedPlayer => IsAtRest && HaveAllPlayersSelectedHero() ? Players.Find(HasTheMove) : null;
 
     private bool HasTheMove(GamePlayer player) => Match?.State == InGameStateId.None
         ? AppSupportFunctions.IsMultiplayerHeroTurnForPlayerIndex(player.PlayerIndex)

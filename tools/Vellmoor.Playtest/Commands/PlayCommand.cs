@@ -17,7 +17,7 @@ public static class PlayCommand
         Recursive = true,
     };
 
-    private static readonly (string, Outcome)[] _tallies = [("won", Outcome.Won), ("lost", Outcome.Lost)];
+    private static readonly (string, Outcome?)[] _tallies = [("won", Outcome.Won), ("lost", Outcome.Lost)];
 
     public static Command Create() => new("play", "Lets the bot play.")
     {

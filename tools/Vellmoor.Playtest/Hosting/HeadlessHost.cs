@@ -32,6 +32,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         Screen.Resize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
+    public event Action? FrameEnded;
+
     public RecordingGraphicsDevice Graphics { get; } = new();
 
     public SilentAudioDevice Audio { get; } = new();
@@ -85,6 +87,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
             {
                 throw new InvalidOperationException($"The game logged an error: {error}");
             }
+
+            FrameEnded?.Invoke();
         }
     }
 

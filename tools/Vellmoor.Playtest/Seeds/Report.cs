@@ -10,6 +10,10 @@ public enum Outcome
     Clean,
 
     Stuck,
+
+    /// <summary>The peers of a match came to see different games.</summary>
+    Desync,
+
     Fault,
 }
 

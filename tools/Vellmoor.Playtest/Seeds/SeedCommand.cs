@@ -23,11 +23,11 @@ public sealed class SeedCommand : Command
 
     private readonly Option<bool> _isWorker = new(Worker.Switch) { Hidden = true };
     private readonly Func<int, ParseResult, Report> _run;
-    private readonly (string Label, Outcome Outcome)[] _tallies;
+    private readonly (string Label, Outcome? Outcome)[] _tallies;
 
-    /// <param name="tallies">What the last line counts, before the stuck runs and the faults.</param>
+    /// <param name="tallies">What the last line counts, before the stuck runs and the faults; null counts all.</param>
     public SeedCommand(
-        string name, string description, Func<int, ParseResult, Report> run, params (string, Outcome)[] tallies)
+        string name, string description, Func<int, ParseResult, Report> run, params (string, Outcome?)[] tallies)
         : base(name, description)
     {
         (_run, _tallies) = (run, [.. tallies, ("stuck", Outcome.Stuck), ("faults", Outcome.Fault)]);
@@ -85,7 +85,8 @@ public sealed class SeedCommand : Command
             reports.Add(report);
         }
 
-        var counts = _tallies.Select(tally => $"{tally.Label} {reports.Count(report => report.Outcome == tally.Outcome)}");
+        int Count(Outcome? outcome) => reports.Count(report => outcome is null || report.Outcome == outcome);
+        var counts = _tallies.Select(tally => $"{tally.Label} {Count(tally.Outcome)}");
         output.WriteLine(string.Join(", ", counts));
         return reports.Exists(report => report.IsDefect) ? 1 : 0;
     }

@@ -38,6 +38,9 @@ public class CustomRandom
         }
     }
 
+    /// <summary>Changes with every draw, and is the same for two generators that will go on alike.</summary>
+    public int Fingerprint => SeedArray.Aggregate(inext, (sum, entry) => unchecked((sum * 31) + entry));
+
     public virtual int Next() => InternalSample();
 
     /// <summary>Draws from 0 up to, but not including, the maximum. An empty range still uses up a draw.</summary>

@@ -1,0 +1,33 @@
+using Vellmoor.Playtest.Seeds;
+using Vellmoor.Server;
+
+namespace Vellmoor.Playtest.Matches;
+
+/// <summary>Stages matches: the real server, a bad line to it for each peer, and a bot in a process of its own.</summary>
+internal sealed class Referee
+{
+    /// <summary>Kept from match to match, as a process starts slowly. They end when this one does.</summary>
+    private readonly PeerProcess[] _peers = [new(), new(), new()];
+
+    public Report Run(int seed, int players) => RunAsync(seed, players).GetAwaiter().GetResult();
+
+    private async Task<Report> RunAsync(int seed, int players)
+    {
+        var options = new ServerOptions { Port = 0, Players = players, Seeds = new Random(seed) };
+        using var server = new MasterServer(options, log: _ => { });
+        using var stop = new CancellationTokenSource();
+        List<Task> services = [server.RunAsync(stop.Token)];
+        List<Task<PeerLog>> games = [];
+        for (var slot = 0; slot < players; slot++)
+        {
+            var line = new BadLine(server.EndPoint, new Random((seed * players) + slot));
+            services.Add(line.RunAsync(stop.Token));
+            games.Add(_peers[slot].PlayAsync(new Invitation(seed, slot, line.Port)));
+        }
+
+        var logs = await Task.WhenAll(games);
+        await stop.CancelAsync();
+        await Task.WhenAll(services);
+        return Verdict.On(logs);
+    }
+}
