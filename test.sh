@@ -56,6 +56,7 @@ finish
 
 start formatting dotnet format whitespace --folder --exclude artifacts --verify-no-changes
 start tests dotnet test tests/Vellmoor.Tests -c Release --no-build
+start match dotnet run --project tools/Vellmoor.Playtest -c Release --no-build -- match --players 2 --seeds 2-2
 finish
 count_tests
 ((failed == 0))
