@@ -7,6 +7,7 @@ global using Vellmoor.Core.Rules.World;
 global using Vellmoor.Core.Script;
 global using Vellmoor.Engine.Hosting;
 global using Vellmoor.Engine.Resources;
+global using Vellmoor.Engine.Scenes;
 
 // The dungeon generator has a three-part cell of the same name, which only its own namespace sees.
 global using GridCell = Vellmoor.Core.Model.GridCell;

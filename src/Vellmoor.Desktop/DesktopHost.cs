@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Numerics;
 
 namespace Vellmoor.Desktop;
 
@@ -41,6 +42,9 @@ public sealed class DesktopHost : IHost
     }
 
     public void Write(LogLevel level, string text) => (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(text);
+
+    public void SetCursor(Texture picture, Vector2 hotspot) =>
+        Sdl.SetCursor(picture.ReadPixels(), (int)hotspot.X, (int)hotspot.Y);
 
     public void OpenLink(Uri address)
     {

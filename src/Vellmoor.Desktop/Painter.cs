@@ -6,6 +6,9 @@ namespace Vellmoor.Desktop;
 /// <summary>Draws the engine's batches on the graphics card, with premultiplied alpha throughout.</summary>
 internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
 {
+    private const int CoarsestTextureLimit = 3;
+    private const int LongestSwapInterval = 2;
+
     private readonly Dictionary<Texture, Texture2D> _uploaded = [];
     private readonly SamplerState _clamp = Sampler(TextureAddressMode.Clamp);
     private readonly SamplerState _repeat = Sampler(TextureAddressMode.Wrap);
@@ -21,6 +24,7 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
 
     private VertexPositionColorTexture[] _vertices = [];
     private string? _capturePath;
+    private int _textureLimit;
 
     public void Clear()
     {
@@ -50,6 +54,22 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
         {
             uploaded.Dispose();
         }
+    }
+
+    public void SetQuality(int textureLimit, int vSyncCount)
+    {
+        _textureLimit = Math.Clamp(textureLimit, 0, CoarsestTextureLimit);
+        _uploaded.Keys.ToList().ForEach(Release);
+
+        // MonoGame applies its own parameter again whenever the window is resized.
+        var refreshes = Math.Clamp(vSyncCount, 0, LongestSwapInterval);
+        device.PresentationParameters.PresentationInterval = refreshes switch
+        {
+            0 => PresentInterval.Immediate,
+            1 => PresentInterval.One,
+            _ => PresentInterval.Two,
+        };
+        _ = Sdl.SetSwapInterval(refreshes);
     }
 
     public void CaptureFrame(string path) => _capturePath = path;
@@ -90,6 +110,11 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
         if (!_uploaded.TryGetValue(texture, out var uploaded))
         {
             var level = Mipmaps.Premultiply(texture.ReadPixels());
+            for (var i = 0; i < _textureLimit; i++)
+            {
+                level = Mipmaps.Halve(level);
+            }
+
             _uploaded[texture] = uploaded = new Texture2D(device, level.Width, level.Height, true, SurfaceFormat.Color);
             for (var i = 0; i < uploaded.LevelCount; i++, level = Mipmaps.Halve(level))
             {

@@ -1,4 +1,5 @@
 using Vellmoor.Desktop;
-using Vellmoor.Game;
+using Vellmoor.Game.Scene;
 
-return DesktopHost.Run(() => new GameScript());
+TitleScene.ReadPicturesAhead();
+return DesktopHost.Run(() => GameScenes.OpenOn(GameScenes.Title));

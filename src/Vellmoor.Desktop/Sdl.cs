@@ -14,6 +14,8 @@ internal static unsafe partial class Sdl
 
     private static readonly string[] _displayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
 
+    private static nint _cursor;
+
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
     /// <summary>Before SDL starts: on Linux its search for a display that was never named is a noisy one.</summary>
@@ -26,16 +28,22 @@ internal static unsafe partial class Sdl
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
 
-    public static void SetWindowIcon(nint window, PixelImage icon)
+    public static void SetWindowIcon(nint window, PixelImage icon) =>
+        WithSurface(icon, surface => SetWindowIcon(window, surface));
+
+    /// <summary>Where the system cannot show a picture as its cursor, the arrow stays.</summary>
+    public static void SetCursor(PixelImage picture, int hotspotX, int hotspotY) => WithSurface(picture, surface =>
     {
-        fixed (byte* pixels = icon.Bytes)
+        if (CreateColorCursor(surface, hotspotX, hotspotY) is not 0 and var cursor)
         {
-            var pitch = icon.Width * PixelImage.BytesPerPixel;
-            var surface = CreateSurface(pixels, icon.Width, icon.Height, depth: 32, pitch, RgbaByteOrder);
-            SetWindowIcon(window, surface);
-            FreeSurface(surface);
+            SetCursor(cursor);
+            FreeCursor(_cursor);
+            _cursor = cursor;
         }
-    }
+    });
+
+    [LibraryImport(Library, EntryPoint = "SDL_GL_SetSwapInterval")]
+    public static partial int SetSwapInterval(int refreshes);
 
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static partial void SetWindowMinimumSize(nint window, int width, int height);
@@ -48,6 +56,17 @@ internal static unsafe partial class Sdl
         if (!hasDisplay)
         {
             throw new PlatformNotSupportedException("there is no display.");
+        }
+    }
+
+    private static void WithSurface(PixelImage image, Action<nint> use)
+    {
+        fixed (byte* pixels = image.Bytes)
+        {
+            var pitch = image.Width * PixelImage.BytesPerPixel;
+            var surface = CreateSurface(pixels, image.Width, image.Height, depth: 32, pitch, RgbaByteOrder);
+            use(surface);
+            FreeSurface(surface);
         }
     }
 
@@ -73,4 +92,13 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     private static partial void FreeSurface(nint surface);
+
+    [LibraryImport(Library, EntryPoint = "SDL_CreateColorCursor")]
+    private static partial nint CreateColorCursor(nint surface, int hotspotX, int hotspotY);
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetCursor")]
+    private static partial void SetCursor(nint cursor);
+
+    [LibraryImport(Library, EntryPoint = "SDL_FreeCursor")]
+    private static partial void FreeCursor(nint cursor);
 }

@@ -4,3 +4,4 @@ global using Vellmoor.Engine.Graphics;
 global using Vellmoor.Engine.Hosting;
 global using Vellmoor.Engine.Input;
 global using Vellmoor.Engine.Resources;
+global using Vellmoor.Engine.Scenes;

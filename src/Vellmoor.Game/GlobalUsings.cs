@@ -10,6 +10,7 @@ global using Vellmoor.Engine.Graphics;
 global using Vellmoor.Engine.Hosting;
 global using Vellmoor.Engine.Input;
 global using Vellmoor.Engine.Resources;
+global using Vellmoor.Engine.Scenes;
 global using Vellmoor.Game.Audio;
 global using Vellmoor.Game.MapView;
 global using Vellmoor.Game.Screens.Game;

@@ -13,6 +13,7 @@ public static class Intersections
     private const float FaintestVisibleAlpha = 0.05f;
     private const int SampleWidth = 4;
     private const int SampleHeight = 5;
+    private const string TextureFormat = "RGBA32";
 
     /// <summary>Tests a ray against the front of a triangle, by the method of Möller and Trumbore.</summary>
     public static bool TestIntersection(
@@ -50,5 +51,51 @@ public static class Intersections
             where x >= 0 && x < image.Width && y >= 0 && y < image.Height
             select image.GetPixel(x, image.Height - 1 - y).A;
         return alphas.Any(alpha => alpha > FaintestVisibleAlpha);
+    }
+
+    /// <summary>Whether the texture on an object's mesh shows anything near a texture coordinate.</summary>
+    public static bool IsPixelAreaVisibleEnough(SceneObject target, Vector2 coordinate)
+    {
+        if (target.Find<MeshRenderer>()?.SharedMaterial is not { MainTexture: { } texture } material)
+        {
+            return false;
+        }
+
+        try
+        {
+            return IsPixelAreaVisibleEnough(texture, coordinate + material.TextureOffset);
+        }
+        catch (Exception error) when (error is IOException or InvalidDataException)
+        {
+            Log.Warning($"{texture.Name}, {TextureFormat}");
+            return false;
+        }
+    }
+
+    public static List<RaycastHit> RemoveFromListTransparentColliders(IEnumerable<RaycastHit> hits) =>
+        [.. hits.Where(hit => IsPixelAreaVisibleEnough(hit.Collider.Owner, hit.TextureCoordinate))];
+
+    /// <summary>The front-most object under the pointer that carries a <typeparamref name="T"/>.</summary>
+    public static SceneObject? RayCastTopMostObject<T>(
+        Camera camera, Vector2 pointer, out RaycastHit hit, bool alphaTest)
+        where T : SceneComponent
+    {
+        hit = default;
+        if (camera.Owner.Find<SortingLayers>() is not { } layers)
+        {
+            Log.Warning("Camera must have sorting layers");
+            return null;
+        }
+
+        var hits = Collider.RaycastAll(camera, pointer).FindAll(found => found.Collider.Owner.Find<T>() is not null);
+        hits = alphaTest ? RemoveFromListTransparentColliders(hits) : hits;
+        if (hits.Count == 0)
+        {
+            return null;
+        }
+
+        hit = hits.Aggregate((front, next) =>
+            layers.IsLeftColliderInFrontOfRightCollider(next.Collider, front.Collider) ? next : front);
+        return hit.Collider.Owner;
     }
 }

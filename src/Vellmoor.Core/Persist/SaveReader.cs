@@ -47,6 +47,9 @@ internal sealed class SaveReader(byte[] contents) : BinaryReader(new MemoryStrea
         entries.CopyTo(array);
     }
 
+    /// <summary>Reads a length and that many bytes.</summary>
+    public byte[] ReadBlock() => ReadBytes(Checked(ReadInt32()));
+
     public void SkipBlock() => BaseStream.Seek(Checked(ReadInt32()), SeekOrigin.Current);
 
     private int Checked(int count) => count >= 0 && count <= BaseStream.Length - BaseStream.Position

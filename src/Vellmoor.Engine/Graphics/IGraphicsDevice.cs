@@ -18,6 +18,10 @@ public interface IGraphicsDevice
     /// <summary>Forgets whatever the device holds of a texture.</summary>
     void Release(Texture texture);
 
+    /// <param name="textureLimit">How many times each texture's resolution is halved.</param>
+    /// <param name="vSyncCount">How many refreshes of the display a frame waits for.</param>
+    void SetQuality(int textureLimit, int vSyncCount);
+
     /// <summary>The next finished frame is written to <paramref name="path"/> as a PNG.</summary>
     void CaptureFrame(string path);
 }

@@ -21,6 +21,16 @@ public sealed class Material(Shading shading)
     /// <summary>Without one, the material draws plain white.</summary>
     public Texture? MainTexture { get; set; }
 
-    /// <summary>The glow colour of <see cref="Shading.Highlight"/>.</summary>
+    /// <summary>The glow colour of <see cref="Shading.Highlight"/>, and the tint of a scene's mesh.</summary>
     public Rgba Color { get; set; } = Rgba.White;
+
+    public string Name { get; set; } = "";
+
+    /// <summary>How many times the texture repeats across a scene's mesh.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>How far the texture is shifted on a scene's mesh, in texture sizes.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    public Material Copy() => (Material)MemberwiseClone();
 }

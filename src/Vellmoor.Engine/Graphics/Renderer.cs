@@ -12,7 +12,8 @@ public static class Renderer
     private static int _count;
     private static BatchState _state;
 
-    private static ReadOnlySpan<int> QuadTriangles => [0, 1, 2, 0, 2, 3];
+    /// <summary>The corners of a quad's two triangles.</summary>
+    public static ReadOnlySpan<int> QuadTriangles => [0, 1, 2, 0, 2, 3];
 
     /// <summary>Draws quads with the material's texture, taking the corners four at a time, in order around each.</summary>
     public static void DrawQuads(

@@ -11,6 +11,7 @@ public enum TextureWrapMode
 public sealed class Texture
 {
     private readonly Func<PixelImage> _read;
+    private Task<PixelImage>? _readAhead;
 
     public Texture(string name, PixelImage image)
         : this(name, image.Width, image.Height, () => image)
@@ -39,7 +40,10 @@ public sealed class Texture
     public TextureWrapMode WrapMode { get; set; }
 
     /// <summary>Decodes the picture at its real size: call it once and keep the result.</summary>
-    public PixelImage ReadPixels() => _read();
+    public PixelImage ReadPixels() => Interlocked.Exchange(ref _readAhead, null)?.GetAwaiter().GetResult() ?? _read();
+
+    /// <summary>Starts decoding on another thread, for the next <see cref="ReadPixels"/> to collect.</summary>
+    public void ReadAhead() => _readAhead ??= Task.Run(_read);
 
     public override string ToString() => Name;
 

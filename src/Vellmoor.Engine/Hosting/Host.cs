@@ -12,6 +12,8 @@ public static class Host
     /// <summary>Puts every engine service on <paramref name="host"/>, in its state at start-up.</summary>
     public static void Attach(IHost? host)
     {
+        // The old scene gives its pictures back to the host that holds them.
+        SceneManager.Reset();
         Attached = host;
         Time.Reset();
         Device.Reset();

@@ -16,6 +16,9 @@ public interface IHost
     /// <summary>Takes one line of the log. Any thread may call it.</summary>
     void Write(LogLevel level, string text);
 
+    /// <summary>Gives the hardware cursor a picture. The hotspot is in its pixels, from the top left.</summary>
+    void SetCursor(Texture picture, Vector2 hotspot);
+
     void OpenLink(Uri address);
 
     void Quit();

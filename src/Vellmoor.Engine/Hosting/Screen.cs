@@ -10,6 +10,8 @@ public static class Screen
 
     public static int Height { get; private set; } = DefaultHeight;
 
+    public static Vector2 Centre => new Vector2(Width, Height) / 2;
+
     /// <summary>For hosts, between frames.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 }

@@ -24,7 +24,7 @@ public sealed partial class GameScript
 
     public SplashStateId SplashState { get; private set; }
 
-    public void AfterRender()
+    protected override void AfterRender()
     {
         switch (SplashState)
         {

@@ -1,7 +1,7 @@
 namespace Vellmoor.Game;
 
-/// <summary>The game as its host sees it. All work of the main thread starts here, in a fixed order.</summary>
-public sealed partial class GameScript : IGame
+/// <summary>The game as its scene sees it. All work of the main thread starts here, in a fixed order.</summary>
+public sealed partial class GameScript : SceneComponent
 {
     private const float LargestPhoneInches = 6.5f;
     private const string FirstWallPicture = "../Content/Images/Tilesets/blueDungeon/wall_tile5.png";
@@ -34,7 +34,7 @@ public sealed partial class GameScript : IGame
         return inches;
     }
 
-    public void Start()
+    protected override void Start()
     {
         Singleton = this;
         CompanyLogo = PackagedResources.LoadTexture("Textures/companyLogo");
@@ -44,7 +44,7 @@ public sealed partial class GameScript : IGame
         }
     }
 
-    public void Update()
+    protected override void Update()
     {
         if (SplashState < SplashStateId.FirstUpdateAfterLoading)
         {
@@ -65,19 +65,19 @@ public sealed partial class GameScript : IGame
         AppAudio.Update(elapsed, now);
     }
 
-    public void OnPause(bool paused)
+    protected override void OnPause(bool paused)
     {
         IsPaused = paused;
         Log.Debug($"PAUSE STATUS: {paused}");
     }
 
-    public void OnFocus(bool focused)
+    protected override void OnFocus(bool focused)
     {
         IsFocused = focused;
         Log.Debug($"FOCUS STATUS: {focused}");
     }
 
-    public void OnQuit()
+    protected override void OnQuit()
     {
         StateSaveLoading.WaitForSave();
         AppData.NetworkScript.Disconnect();

@@ -33,7 +33,6 @@ public static class AppAudio
         DynamicAudioClips = AppAudioShared.soundTableDynamicNames.Values.ToDictionary(name => name, LoadClip);
         MusicTrackPlayId = AmbientMusicId.None;
         MusicTimesPlayerd = 0;
-        MusicPlayer.Instance = new MusicPlayer();
         Ports.Audio = new Port();
     }
 

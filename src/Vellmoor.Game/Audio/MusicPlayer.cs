@@ -1,15 +1,13 @@
 namespace Vellmoor.Game.Audio;
 
 /// <summary>The five pieces of music, and the source that plays them.</summary>
-public sealed class MusicPlayer
+public sealed class MusicPlayer : SceneSingleton<MusicPlayer>
 {
     public AudioClip? Theme = AppAudio.LoadClip("Music/theme");
     public AudioClip? Town = AppAudio.LoadClip("Music/village");
 
     public AudioClip?[] DungeonAmbient =
         [AppAudio.LoadClip("Music/dungeon1"), AppAudio.LoadClip("Music/dungeon2"), AppAudio.LoadClip("Music/dungeon3")];
-
-    public static MusicPlayer? Instance { get; set; }
 
     public AudioSource Source { get; } = new();
 
@@ -28,5 +26,11 @@ public sealed class MusicPlayer
             _ => null,
         };
         Source.Play();
+    }
+
+    protected override void OnDestroy()
+    {
+        Source.Stop();
+        base.OnDestroy();
     }
 }

@@ -1,17 +1,18 @@
 using Vellmoor.Game;
+using Vellmoor.Game.Scene;
 using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Playtest.Hosting;
 
 public sealed partial class HeadlessHost
 {
-    /// <summary>Starts the real game afresh, and sits through the splash until the title menu is ready.</summary>
+    /// <summary>Starts the real game afresh past its title scene, and sits through the splash until the menu is ready.</summary>
     public MainPage StartGame()
     {
         GameScript.Reset();
-        var game = new GameScript();
-        Start(game);
-        RunUntil(() => game.SplashState == SplashStateId.Game);
+        Start(GameScenes.OpenOn(GameScenes.Game));
+        Step();
+        RunUntil(() => GameScript.Singleton.SplashState == SplashStateId.Game);
         return App.Singleton.MainPage;
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
 using Vellmoor.Engine.Graphics;
@@ -53,6 +54,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public List<string> Sounds { get; } = [];
 
     public List<Uri> OpenedLinks { get; } = [];
+
+    public (string Picture, Vector2 Hotspot)? Cursor { get; private set; }
 
     public bool HasQuit { get; private set; }
 
@@ -124,6 +127,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
             _firstError ??= text;
         }
     }
+
+    void IHost.SetCursor(Texture picture, Vector2 hotspot) => Cursor = (picture.Name, hotspot);
 
     void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
 

@@ -14,6 +14,11 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     /// <summary>The files that screenshots were asked for.</summary>
     public List<string> Captures { get; } = [];
 
+    /// <summary>The names of the textures that were ever freed.</summary>
+    public HashSet<string> Released { get; } = [];
+
+    public (int TextureLimit, int VSyncCount)? Quality { get; private set; }
+
     /// <summary>Three for each triangle, and so six for each quad: its corners 0, 1, 2, 0, 2, 3.</summary>
     public ReadOnlySpan<Vertex> VerticesOf(Batch batch) =>
         CollectionsMarshal.AsSpan(_vertices).Slice(batch.FirstVertex, batch.VertexCount);
@@ -32,9 +37,9 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         _vertices.AddRange(triangles);
     }
 
-    public void Release(Texture texture)
-    {
-    }
+    public void Release(Texture texture) => Released.Add(texture.Name);
+
+    public void SetQuality(int textureLimit, int vSyncCount) => Quality = (textureLimit, vSyncCount);
 
     public void CaptureFrame(string path) => Captures.Add(path);
 

@@ -7,6 +7,8 @@ public partial record struct GridCell
     public const float GridWidth = 2.56f;
     public const float GridHeight = 1.28f;
 
+    private const float DepthPerCell = 0.1f;
+
     public static readonly GridCell Zero = new(0, 0);
 
     public GridCell(double x, double y, int z)
@@ -60,4 +62,8 @@ public partial record struct GridCell
         var (u, v) = (position.Y / GridHeight, position.X / GridWidth);
         return new GridCell((int)(u + v), -(int)(u - v));
     }
+
+    /// <summary>Gives an object the depth at which the nearer cells cover it.</summary>
+    public static void SetDepth(SceneObject target, GridCell cell) => target.Transform.Position =
+        target.Transform.Position with { Z = (cell.X * DepthPerCell) - (cell.Y * DepthPerCell) };
 }
