@@ -9,7 +9,7 @@ public sealed record AStarSearchQuery(GridCell Start, GridCell End, IReadOnlyLis
     public bool PathFound => CalculatedPath.Count > 0;
 }
 
-/// <summary>Finds walks among obstacles placed in a scene. The rules have a search of their own, over map areas.</summary>
+/// <summary>Finds walks among a scene's obstacles. The rules have a search of their own.</summary>
 public sealed class PathfindingEngine : SceneSingleton<PathfindingEngine>
 {
     private readonly List<SceneObject> _blockers = [];
@@ -22,7 +22,8 @@ public sealed class PathfindingEngine : SceneSingleton<PathfindingEngine>
     public bool ShouldScan { get; private set; }
 
     /// <summary>Starts on a new grid, without the blockers of the last one.</summary>
-    public void CreateNewPathScene(int startX, int startY, int width, int height, IEnumerable<GridCell> blockedPositions)
+    public void CreateNewPathScene(
+        int startX, int startY, int width, int height, IEnumerable<GridCell> blockedPositions)
     {
         _blockers.ForEach(blocker => blocker.Destroy());
         _blockers.Clear();
@@ -32,14 +33,16 @@ public sealed class PathfindingEngine : SceneSingleton<PathfindingEngine>
         ShouldScan = true;
     }
 
-    public void CreateDynamicBlockers(IEnumerable<GridCell> blockedPositions) => PlaceBlockers(blockedPositions, isDynamic: true);
+    public void CreateDynamicBlockers(IEnumerable<GridCell> blockedPositions) =>
+        PlaceBlockers(blockedPositions, isDynamic: true);
 
     public AStarSearchQuery Search(GridCell start, GridCell end)
     {
         ScanIfPending();
         var (from, to) = (AdjustToBeFromZeroZero(start), AdjustToBeFromZeroZero(end));
-        var path = _grid.FindPath((from.X, from.Y), (to.X, to.Y));
-        return new AStarSearchQuery(start, end, path.ConvertAll(cell => new GridCell(cell.X + MinSceneX, cell.Y + MinSceneY)));
+        var path = _grid.FindPath((from.X, from.Y), (to.X, to.Y))
+            .ConvertAll(cell => new GridCell(cell.X + MinSceneX, cell.Y + MinSceneY));
+        return new AStarSearchQuery(start, end, path);
     }
 
     public GridCell AdjustToBeFromZeroZero(GridCell cell) => cell - new GridCell(MinSceneX, MinSceneY);
@@ -62,8 +65,8 @@ public sealed class PathfindingEngine : SceneSingleton<PathfindingEngine>
         foreach (var cell in cells)
         {
             var (x, y) = AdjustToBeFromZeroZero(cell);
-            var blocker = new SceneObject($"Blocker {cell.X}__{cell.Y}", new Obstacle { IsDynamic = isDynamic }).At(x, y);
-            _blockers.Add(blocker);
+            var blocker = new SceneObject($"Blocker {cell.X}__{cell.Y}", new Obstacle { IsDynamic = isDynamic });
+            _blockers.Add(blocker.At(x, y));
             SceneManager.Root.Add(blocker);
         }
     }

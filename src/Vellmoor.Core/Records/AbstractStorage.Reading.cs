@@ -25,7 +25,8 @@ public sealed partial class AbstractStorage
         startIndex += (int)reader.BaseStream.Position;
     }
 
-    public static object? GetValueFromBytes(byte[] valueBytes, DataTypeId type, Type fieldType, ref int startIndex, int count)
+    public static object? GetValueFromBytes(
+        byte[] valueBytes, DataTypeId type, Type fieldType, ref int startIndex, int count)
     {
         using var reader = new SaveReader([.. valueBytes.Skip(startIndex).Take(count)]);
         var value = ReadValue(reader, type, fieldType, count);
@@ -82,7 +83,8 @@ public sealed partial class AbstractStorage
         DataTypeId.DateTime => ToDateTime(reader.ReadInt64()),
         DataTypeId.String => ReadText(reader, count),
         DataTypeId.DataStorageObject => ReadRecord(reader, type),
-        DataTypeId.Array => reader.ReadByte() == Filled && ReadElements(reader, type) is { Length: > 0 } array ? array : null,
+        DataTypeId.Array =>
+            reader.ReadByte() == Filled && ReadElements(reader, type) is { Length: > 0 } array ? array : null,
         DataTypeId.List => Activator.CreateInstance(type, [ReadElements(reader, type)]),
         _ => null,
     };

@@ -47,7 +47,8 @@ public sealed partial class AbstractStorage
     public static byte[]? GetBytesForDataType(DataTypeId type, object? value) => value is null ? null : type switch
     {
         DataTypeId.Boolean => Encode(writer => writer.Write((bool)value)),
-        DataTypeId.Byte or DataTypeId.SByte or DataTypeId.Int16 => Encode(writer => writer.Write(Convert.ToInt16(value))),
+        DataTypeId.Byte or DataTypeId.SByte or DataTypeId.Int16 =>
+            Encode(writer => writer.Write(Convert.ToInt16(value))),
         DataTypeId.Char or DataTypeId.UInt16 => Encode(writer => writer.Write(Convert.ToUInt16(value))),
         DataTypeId.Int32 or DataTypeId.Enumeration => Encode(writer => writer.Write(Convert.ToInt32(value))),
         DataTypeId.UInt32 => Encode(writer => writer.Write((uint)value)),
@@ -58,7 +59,8 @@ public sealed partial class AbstractStorage
         DataTypeId.DateTime => Encode(writer => writer.Write(((DateTime)value).Ticks)),
         DataTypeId.String => value is "" ? [Empty] : [Filled, .. Encoding.UTF8.GetBytes((string)value)],
         DataTypeId.DataStorageObject => new AbstractStorage(value).ConvertDataStorageObjectToBytes(),
-        DataTypeId.Array => value is Array { Length: 0 } ? [Empty] : [Filled, .. EncodeElements((IList)value, keepGaps: true)],
+        DataTypeId.Array =>
+            value is Array { Length: 0 } ? [Empty] : [Filled, .. EncodeElements((IList)value, keepGaps: true)],
         DataTypeId.List => EncodeElements((IList)value, keepGaps: false),
         _ => null,
     };

@@ -80,5 +80,6 @@ public sealed partial class AbstractStorage(object objectToSerializeDeserialize)
         _ => DataTypeId.GeneralObject,
     };
 
-    private static Type ElementTypeOf(Type collection) => collection.GetElementType() ?? collection.GenericTypeArguments[0];
+    private static Type ElementTypeOf(Type collection) =>
+        collection.GetElementType() ?? collection.GenericTypeArguments[0];
 }

@@ -1,6 +1,6 @@
 namespace Vellmoor.Core.Records;
 
-/// <summary>The device's options: volumes and picture quality. The player's own switches are kept apart from these.</summary>
+/// <summary>The device's options: volumes and picture quality. The player's switches are kept elsewhere.</summary>
 public sealed class GameSettings : SceneSingleton<GameSettings>
 {
     private const string FileName = "optionSettings.bin";

@@ -64,7 +64,8 @@ public sealed partial class PlayerProfile
         [AbstractStorageField] public CampaignData?[] Campaign = new CampaignData?[SlotCount];
         [AbstractStorageField] public List<HotkeyData> Hotkeys = [];
 
-        public KeyCode GetActionKey(HotkeyId id) => Hotkeys.Find(hotkey => hotkey.ActionId == id)?.KeyboardKey ?? KeyCode.None;
+        public KeyCode GetActionKey(HotkeyId id) =>
+            Hotkeys.Find(hotkey => hotkey.ActionId == id)?.KeyboardKey ?? KeyCode.None;
 
         public string GetActionKeyText(HotkeyId id) => Helper.AddSpaceAfterCapitalLetter(GetActionKey(id).ToString());
     }

@@ -29,7 +29,8 @@ public static class RecordTypes
     }
 
     internal static string NameOf(Type type) =>
-        _names.GetValueOrDefault(type) ?? throw new InvalidOperationException($"{type} is not a registered record type.");
+        _names.GetValueOrDefault(type)
+        ?? throw new InvalidOperationException($"{type} is not a registered record type.");
 
     internal static object Create(string name) =>
         _makers.GetValueOrDefault(name)?.Invoke() ?? throw new IOException("The record is of an unknown type.");

@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine.Scenes;
 
-/// <summary>One piece of a scene object's behaviour. The scene calls it while it is enabled and its object active.</summary>
+/// <summary>One piece of a scene object's behaviour. It runs while it is enabled and its object live.</summary>
 public abstract class SceneComponent
 {
     private SceneObject? _owner;
@@ -30,7 +30,7 @@ public abstract class SceneComponent
 
     internal bool HasStarted { get; set; }
 
-    /// <summary>Runs the steps up to their first wait at once. The rest end early if the object is deactivated.</summary>
+    /// <summary>Runs the steps up to their first wait at once. Deactivating the object ends them.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => SceneManager.Begin(new Routine(Owner, steps));
 
     internal void Refresh()

@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine.Scenes;
 
-/// <summary>A node of a scene, with its components and children. It lies dormant until it is added to the scene.</summary>
+/// <summary>A node of a scene, with its components and children. It is dormant until it joins the scene.</summary>
 public sealed class SceneObject
 {
     private readonly SceneComponent[] _components;

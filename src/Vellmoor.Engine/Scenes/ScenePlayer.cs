@@ -38,7 +38,8 @@ public sealed class ScenePlayer(IReadOnlyDictionary<string, Func<SceneObject[]>>
 
     public void OnQuit() => Tell(component => component.OnQuit());
 
-    private static void Tell(Action<SceneComponent> news) => SceneManager.FindAll<SceneComponent>().ToList().ForEach(news);
+    private static void Tell(Action<SceneComponent> news) =>
+        SceneManager.FindAll<SceneComponent>().ToList().ForEach(news);
 
     private void Load(string name)
     {

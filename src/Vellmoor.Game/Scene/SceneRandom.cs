@@ -7,7 +7,8 @@ internal static class SceneRandom
 {
     public static float Range(float min, float max) => float.Lerp(min, max, AppHelpers.Random.NextSingle());
 
-    public static Vector3 Range(Vector3 min, Vector3 max) => new(Range(min.X, max.X), Range(min.Y, max.Y), Range(min.Z, max.Z));
+    public static Vector3 Range(Vector3 min, Vector3 max) =>
+        new(Range(min.X, max.X), Range(min.Y, max.Y), Range(min.Z, max.Z));
 
     /// <summary>A factor within a tenth of one, to keep copies from looking alike.</summary>
     public static float Variation() => Range(0.9f, 1.1f);

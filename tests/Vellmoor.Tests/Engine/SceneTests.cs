@@ -66,7 +66,7 @@ public sealed class SceneTests : IDisposable
         group.Transform.LocalScale = new Vector3(2);
         _host.Play(
             new SceneObject("overlay", new SceneCanvas(), new Picture(Named("overlay"))),
-            new SceneObject("sign", new SceneCanvas { WorldCamera = camera, SortingLayerId = 1 }, new Picture(Named("sign"))),
+            new("sign", new SceneCanvas { WorldCamera = camera, SortingLayerId = 1 }, new Picture(Named("sign"))),
             group,
             Square("near", layer: 0).At(0, 0, 1),
             Square("far", layer: 0).At(0, 0, 2),

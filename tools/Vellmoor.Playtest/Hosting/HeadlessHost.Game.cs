@@ -6,7 +6,7 @@ namespace Vellmoor.Playtest.Hosting;
 
 public sealed partial class HeadlessHost
 {
-    /// <summary>Starts the real game afresh past its title scene, and sits through the splash until the menu is ready.</summary>
+    /// <summary>Starts the real game afresh, past its title scene, and waits until the menu is ready.</summary>
     public MainPage StartGame()
     {
         GameScript.Reset();

@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
-using System.Numerics;
 using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
 using Vellmoor.Engine.Graphics;
 using Vellmoor.Engine.Hosting;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Playtest.Hosting;
 

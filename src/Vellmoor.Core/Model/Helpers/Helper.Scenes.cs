@@ -14,7 +14,7 @@ public static partial class Helper
         ? position with { Y = terrain.Height + terrain.Transform.Position.Y }
         : position;
 
-    /// <summary>Collects the components of a subtree, depth first. An inactive node hides all that is under it.</summary>
+    /// <summary>Collects the components of a subtree, depth first. An inactive node hides its branch.</summary>
     public static void RecursiveBuild<T>(SceneObject node, List<T> list)
     {
         if (node.IsActive)

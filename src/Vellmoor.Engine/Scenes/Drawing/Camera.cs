@@ -11,8 +11,10 @@ public sealed class Camera : SceneComponent
 
     public float PixelsPerUnit => Screen.Height / (2 * OrthographicSize);
 
-    public Vector2 WorldToScreen(Vector3 point) => Screen.Centre + (point - Transform.Position).AsVector2() * PixelsPerUnit;
+    public Vector2 WorldToScreen(Vector3 point) =>
+        Screen.Centre + (point - Transform.Position).AsVector2() * PixelsPerUnit;
 
     /// <summary>The point of the camera's own plane that shows at a pixel.</summary>
-    public Vector3 ScreenToWorld(Vector2 pixel) => Transform.Position + new Vector3((pixel - Screen.Centre) / PixelsPerUnit, 0);
+    public Vector3 ScreenToWorld(Vector2 pixel) =>
+        Transform.Position + new Vector3((pixel - Screen.Centre) / PixelsPerUnit, 0);
 }

@@ -28,7 +28,8 @@ public sealed class MeshRenderer : SceneRenderer
         for (var i = 0; i < Mesh.Vertices.Length; i++)
         {
             var vertex = Mesh.Vertices.Span[i];
-            var pixel = camera?.WorldToScreen(Transform.ToWorld(vertex)) ?? Screen.Centre * (vertex.AsVector2() + Vector2.One);
+            var pixel = camera?.WorldToScreen(Transform.ToWorld(vertex))
+                ?? Screen.Centre * (vertex.AsVector2() + Vector2.One);
             _positions[i] = new Vector3(pixel, 0);
             _texCoords[i] = Mesh.TexCoords.Span[i] * material.TextureScale + material.TextureOffset;
             _colors[i] = Mesh.Colors.Span[i] * material.Color;

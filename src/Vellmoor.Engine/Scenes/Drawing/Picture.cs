@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine.Scenes;
 
-/// <summary>A texture at its design size on a canvas. Without a texture it is a sheet of colour over the whole screen.</summary>
+/// <summary>A texture at its design size on a canvas. Without one it is a sheet over the whole screen.</summary>
 public sealed class Picture(Texture? texture = null) : CanvasGraphic
 {
     private static readonly Vector2[] _corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
@@ -18,8 +18,8 @@ public sealed class Picture(Texture? texture = null) : CanvasGraphic
     internal override void Draw(Vector2 centre, Vector2 scale)
     {
         var (corner, size) = Place(centre, scale);
-        Renderer.DrawQuads(
-            _material, Color, [corner, corner + size with { X = 0 }, corner + size, corner + size with { Y = 0 }], _corners);
+        var (up, right) = (size with { X = 0 }, size with { Y = 0 });
+        Renderer.DrawQuads(_material, Color, [corner, corner + up, corner + size, corner + right], _corners);
     }
 
     protected override void OnDestroy()

@@ -6,14 +6,15 @@ namespace Vellmoor.Engine.Scenes;
 /// </summary>
 public sealed class SceneCanvas : SceneRenderer
 {
-    /// <summary>With a camera, the canvas takes its place among the world's layers and no longer covers them all.</summary>
+    /// <summary>With a camera, the canvas is sorted among the world's layers instead of covering them.</summary>
     public Camera? WorldCamera { get; set; }
 
     /// <summary>On a wider screen the canvas is enlarged to fill it, and loses some of its height.</summary>
     public float GreatestWidth { get; set; } = float.PositiveInfinity;
 
     /// <summary>Whether the pointer is on an interactive picture, which keeps it from the world below.</summary>
-    public static bool IsPointerOverInterface => SceneManager.FindAll<SceneCanvas>().Any(canvas => canvas.Catches(canvas.Owner));
+    public static bool IsPointerOverInterface =>
+        SceneManager.FindAll<SceneCanvas>().Any(canvas => canvas.Catches(canvas.Owner));
 
     private protected override bool IsOverlay => WorldCamera is null;
 

@@ -17,7 +17,8 @@ public abstract class SceneRenderer : SceneComponent
         {
             if (SceneManager.Components[i] is SceneRenderer { IsRunning: true } renderer)
             {
-                _queue.Add((renderer, (renderer.IsOverlay, renderer.SortingLayerId, -renderer.Transform.Position.Z, i)));
+                var nearness = -renderer.Transform.Position.Z;
+                _queue.Add((renderer, (renderer.IsOverlay, renderer.SortingLayerId, nearness, i)));
             }
         }
 

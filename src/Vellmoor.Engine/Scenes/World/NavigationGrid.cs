@@ -8,7 +8,7 @@ public sealed class Obstacle : SceneComponent
     internal (int X, int Y) Cell => ((int)MathF.Round(Transform.Position.X), (int)MathF.Round(Transform.Position.Y));
 }
 
-/// <summary>Finds shortest walks among the scene's obstacles, over cells of one unit that count from the origin.</summary>
+/// <summary>Finds shortest walks among the scene's obstacles, over unit cells counted from the origin.</summary>
 public sealed class NavigationGrid(int width, int height)
 {
     private static readonly (int X, int Y)[] _steps = [(0, -1), (1, 0), (0, 1), (-1, 0)];

@@ -14,12 +14,13 @@ public sealed class SortingLayers : SceneComponent
         Lesser,
     }
 
-    public LayerTestResultId TestLayers(int layerId, int testLayerId) => (PositionOf(layerId) - PositionOf(testLayerId)) switch
-    {
-        > 0 => LayerTestResultId.Greater,
-        0 => LayerTestResultId.Equal,
-        _ => LayerTestResultId.Lesser,
-    };
+    public LayerTestResultId TestLayers(int layerId, int testLayerId) =>
+        (PositionOf(layerId) - PositionOf(testLayerId)) switch
+        {
+            > 0 => LayerTestResultId.Greater,
+            0 => LayerTestResultId.Equal,
+            _ => LayerTestResultId.Lesser,
+        };
 
     public bool IsLeftColliderInFrontOfRightCollider(Collider left, Collider right) =>
         TestLayers(LayerOf(left), LayerOf(right)) switch

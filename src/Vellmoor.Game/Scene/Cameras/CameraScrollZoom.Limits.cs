@@ -9,7 +9,8 @@ public sealed partial class CameraScrollZoom
     private const int PositionDecimals = 2;
 
     public float WorldPaddingTop, WorldPaddingBottom, WorldPaddingLeft, WorldPaddingRight;
-    public float AbsoluteCameraLimitLeftX, AbsoluteCameraLimitRightX, AbsoluteCameraLimitTopY, AbsoluteCameraLimitBottomY;
+    public float AbsoluteCameraLimitLeftX, AbsoluteCameraLimitRightX;
+    public float AbsoluteCameraLimitTopY, AbsoluteCameraLimitBottomY;
 
     public Vector2 CapScrollingPosition(Vector2 currentPosition) =>
         ApplyCameraLimitsVertical(ApplyCameraLimitsHorizontal(currentPosition));

@@ -94,7 +94,8 @@ public sealed partial class CameraScrollZoom
             return ScrollStateId.WaitingForScrollInput;
         }
 
-        NewScrollingPosition -= (InputState.PointerPosition - lastSampledMousePosition) * CameraZoomNow / (Screen.Height / 2);
+        var pixels = InputState.PointerPosition - lastSampledMousePosition;
+        NewScrollingPosition -= pixels * CameraZoomNow / (Screen.Height / 2);
         lastSampledMousePosition = InputState.PointerPosition;
         return ScrollStateId.Scrolling;
     }

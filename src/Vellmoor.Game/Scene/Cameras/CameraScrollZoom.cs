@@ -56,7 +56,8 @@ public sealed partial class CameraScrollZoom : SceneSingleton<CameraScrollZoom>
     {
         if (Settings.CanZoom)
         {
-            CameraZoomNext = Helper.Clamp(CameraZoomNext + ReadZoomChange(), Settings.MinimumZoom, Settings.MaximumZoom);
+            CameraZoomNext += ReadZoomChange();
+            Helper.Clamp(ref CameraZoomNext, Settings.MinimumZoom, Settings.MaximumZoom);
             CameraZoomNow = float.Lerp(CameraZoomNow, CameraZoomNext, Math.Min(1, Time.Elapsed * ZoomFollowRate));
         }
         else

@@ -2,7 +2,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Game.Scene;
 
-/// <summary>Gives its object's mesh a material of its own, so that its texture and colour change for it alone.</summary>
+/// <summary>Gives its object's mesh a material of its own, so that its look changes for it alone.</summary>
 public sealed class DefaultMeshRenderer : SceneComponent
 {
     public Material DefaultMaterial = new(Shading.AlphaBlended);

@@ -4,7 +4,8 @@ namespace Vellmoor.Game.Scene;
 internal static class Easing
 {
     /// <summary>Applies an eased value every frame for so many game seconds, and then the last value.</summary>
-    public static IEnumerable<Wait> Run(float from, float to, InterpolationTypeId curve, float seconds, Action<float> apply)
+    public static IEnumerable<Wait> Run(
+        float from, float to, InterpolationTypeId curve, float seconds, Action<float> apply)
     {
         var started = Time.SinceStart;
         while (Time.SinceStart - started < seconds)

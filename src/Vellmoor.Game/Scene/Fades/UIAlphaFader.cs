@@ -60,7 +60,8 @@ public sealed class UIAlphaFader : SceneComponent
     private void Collect(SceneObject node)
     {
         CachedObjects.AddRange(node.GetAll<ITinted>().Select(graphic => new StoredUIObject(node, graphic.Color.A)));
-        CachedObjects.AddRange(node.GetAll<DefaultMeshRenderer>().Select(mesh => new StoredUIObject(node, mesh.Color.A)));
+        CachedObjects.AddRange(node.GetAll<DefaultMeshRenderer>()
+            .Select(mesh => new StoredUIObject(node, mesh.Color.A)));
         foreach (var child in node.Children)
         {
             Collect(child);

@@ -3,7 +3,7 @@ namespace Vellmoor.Game.Scene;
 /// <summary>A black sheet that fades in over a scene and away again.</summary>
 public sealed class UIBlackFade : SceneSingleton<UIBlackFade>
 {
-    /// <summary>Carries the sheet's <see cref="Picture"/>. It is deactivated, so it must not be the fader's own object.</summary>
+    /// <summary>Carries the sheet's <see cref="Picture"/>. It gets deactivated, so it is not the fader's own.</summary>
     public required SceneObject BlackFadeImage;
 
     public InterpolationTypeId FadeInInterpolation = InterpolationTypeId.SineEaseOut;

@@ -33,11 +33,17 @@ public sealed class UIScreenFader : SceneSingleton<UIScreenFader>
         ShowRoot(0);
     }
 
-    public void PrepareFadeOut(SceneObject rootUIScreen, List<StoredUIObject>? cachedUIObjects = null) =>
-        (StoredRootUIScreen, FadeInOutStoreObjects) = (rootUIScreen, cachedUIObjects ?? [.. Collect(rootUIScreen)]);
+    public void PrepareFadeOut(SceneObject rootUIScreen, List<StoredUIObject>? cachedUIObjects = null)
+    {
+        StoredRootUIScreen = rootUIScreen;
+        FadeInOutStoreObjects = cachedUIObjects ?? [.. Collect(rootUIScreen)];
+    }
 
-    public void PrepareInsideFadeInOut(SceneObject rootUIScreen, List<StoredUIObject>? cachedUIObjects = null) =>
-        (FadeInsideInOutRootScreen, FadeInsideInOutStoredObjects) = (rootUIScreen, cachedUIObjects ?? [.. Collect(rootUIScreen)]);
+    public void PrepareInsideFadeInOut(SceneObject rootUIScreen, List<StoredUIObject>? cachedUIObjects = null)
+    {
+        FadeInsideInOutRootScreen = rootUIScreen;
+        FadeInsideInOutStoredObjects = cachedUIObjects ?? [.. Collect(rootUIScreen)];
+    }
 
     public void FadeIn() =>
         StartRoutine(Fade(0, 1, InterpolationStyleFadeIn, FadeInSpeed, ShowRoot, runs => IsFadingIn = runs));
@@ -54,7 +60,8 @@ public sealed class UIScreenFader : SceneSingleton<UIScreenFader>
         Fade(0, 1, InterpolationStyleInsideFadeOut, FadeInsideOutSpeed, ShowInner, runs => IsFadingInsideOut = runs));
 
     private static IEnumerable<StoredUIObject> Collect(SceneObject screen) => screen.Children.SelectMany(child =>
-        Collect(child).Concat(child.GetAll<CanvasGraphic>().Select(graphic => new StoredUIObject(child, graphic.Color.A))));
+        Collect(child).Concat(
+            child.GetAll<CanvasGraphic>().Select(graphic => new StoredUIObject(child, graphic.Color.A))));
 
     private static IEnumerable<Wait> Fade(
         float from, float to, InterpolationTypeId curve, float speed, Action<float> show, Action<bool> setFlag)
@@ -79,7 +86,8 @@ public sealed class UIScreenFader : SceneSingleton<UIScreenFader>
 
     private void ShowRoot(float factor) => Show(StoredRootUIScreen, FadeInOutStoreObjects, UIStartScale, factor);
 
-    private void ShowInner(float factor) => Show(FadeInsideInOutRootScreen, FadeInsideInOutStoredObjects, UIInnerScale, factor);
+    private void ShowInner(float factor) =>
+        Show(FadeInsideInOutRootScreen, FadeInsideInOutStoredObjects, UIInnerScale, factor);
 
     /// <summary>An object with a graphic, and the alpha that it has when fully shown.</summary>
     public sealed record StoredUIObject(SceneObject UIObject, float StoredAlpha)

@@ -75,7 +75,8 @@ public sealed class GraphicsEngineScript : SceneComponent
 
         foreach (var corner in _corners)
         {
-            TempPositions.Add(CreateGpuCoordinate(sprite.X + corner.X * sprite.Width, sprite.Y + corner.Y * sprite.Height));
+            var (x, y) = (sprite.X + corner.X * sprite.Width, sprite.Y + corner.Y * sprite.Height);
+            TempPositions.Add(CreateGpuCoordinate(x, y));
             TempColors.Add(sprite.Color);
             TempUVs.Add(corner);
         }

@@ -14,8 +14,9 @@ public sealed class RenderFastSpriteScript : SceneComponent
         for (var i = 0; i < SpritesAcross * SpritesAcross; i++)
         {
             var (row, column) = Math.DivRem(i, SpritesAcross);
+            var (x, y) = (column * Side, row * Side);
             Painter.DrawUserPrimitive(
-                column * Side, row * Side, Side, Side, TestTexture, Rgba.White, 0, default, Painter.WholeTexture, DefaultMaterial);
+                x, y, Side, Side, TestTexture, Rgba.White, 0, default, Painter.WholeTexture, DefaultMaterial);
         }
     }
 }

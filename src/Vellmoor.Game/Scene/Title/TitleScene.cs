@@ -1,3 +1,4 @@
+using System.Numerics;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Game.Scene;
@@ -12,6 +13,9 @@ public static class TitleScene
 
     /// <summary>The width that the layers still fill at the end of their travel.</summary>
     private const float LayersWidth = 1710;
+
+    /// <summary>Small enough to keep clear of the torch and the tower.</summary>
+    private const float LogoScale = 0.8f;
 
     // How far each layer moves either way, against the pointer.
     private static readonly Vector2 _farTravel = new(14, 8);
@@ -29,13 +33,15 @@ public static class TitleScene
     internal static SceneObject[] Build()
     {
         var (far, near) = (Show(FarLayer), Show(NearLayer));
+        var logo = Show(Logo).At(0, 258);
+        logo.Transform.LocalScale = new Vector3(LogoScale);
         var invitation = Show(Invitation).At(0, -292);
         var black = new SceneObject("Black", new Picture { Color = Rgba.Black });
         return
         [
             new("Device", new Core.Records.GameSettings(), new AudioManager(), MakeCursors()),
             new SceneObject("Layers", new SceneCanvas { GreatestWidth = LayersWidth }).Add(far, near),
-            new SceneObject("Lettering", new SceneCanvas()).Add(Show(Logo).At(0, 215), invitation, black),
+            new SceneObject("Lettering", new SceneCanvas()).Add(logo, invitation, black),
             new(
                 "Title",
                 new UIBlackFade { BlackFadeImage = black, FadeOutLength = 1.5f, FadeInLength = 1 },

@@ -3,7 +3,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Game.Scene;
 
-/// <summary>Runs the title: it fades in with its music, its layers follow the pointer, and a click begins the game.</summary>
+/// <summary>Fades the title in with its music, moves its layers with the pointer, and waits for a click.</summary>
 public sealed class TitleSceneMenu : SceneComponent
 {
     private const float SecondsBetweenPieces = 0.1f;
@@ -19,7 +19,7 @@ public sealed class TitleSceneMenu : SceneComponent
 
     private static AudioManager Audio => AudioManager.Required;
 
-    /// <summary>Offsets a layer by <paramref name="min"/> with the pointer at the bottom left, by max at the top right.</summary>
+    /// <summary>Offsets a layer from min to max as the pointer goes from the bottom left to the top right.</summary>
     public static void ApplyParallax(Transform t, Vector2 min, Vector2 max, Vector2 basePosition)
     {
         var share = InputState.PointerPosition / new Vector2(Screen.Width, Screen.Height);
@@ -45,9 +45,9 @@ public sealed class TitleSceneMenu : SceneComponent
             ReadInput();
         }
 
-        ApplyParallax(BackgroundParallax.Transform, BackgroundMinParallax, BackgroundMaxParallax, BackgroundDefaultPosition);
-        ApplyParallax(
-            FrontSkeletonParallax.Transform, FrontSkeletonMinParallax, FrontSkeletonMaxParallax, FrontSkeletonBasePosition);
+        var (far, near) = (BackgroundParallax.Transform, FrontSkeletonParallax.Transform);
+        ApplyParallax(far, BackgroundMinParallax, BackgroundMaxParallax, BackgroundDefaultPosition);
+        ApplyParallax(near, FrontSkeletonMinParallax, FrontSkeletonMaxParallax, FrontSkeletonBasePosition);
     }
 
     private static void FadeFromBlack()

@@ -74,7 +74,8 @@ public sealed class SceneHelperTests : IDisposable
     private static SceneObject Card(string name, int layer, Texture texture)
     {
         var material = new Material(Shading.AlphaBlended) { MainTexture = texture };
-        var card = new SceneObject(name, new Collider(), new MeshRenderer { SortingLayerId = layer, SharedMaterial = material });
+        var renderer = new MeshRenderer { SortingLayerId = layer, SharedMaterial = material };
+        var card = new SceneObject(name, new Collider(), renderer);
         card.Transform.LocalScale = new Vector3(10, 10, 1);
         return card;
     }

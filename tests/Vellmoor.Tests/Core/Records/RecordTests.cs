@@ -94,7 +94,8 @@ public sealed class RecordTests : IDisposable
         var (settings, profile) = (new GameSettings(), new PlayerProfile());
         _host.Play(new SceneObject("records", settings, profile));
         profile.LoadForUser();
-        foreach (var (file, load) in new (string, Action)[] { (OptionsFile, settings.Load), ("TessivarProfile", profile.LoadForUser) })
+        (string, Action)[] loaders = [(OptionsFile, settings.Load), ("TessivarProfile", profile.LoadForUser)];
+        foreach (var (file, load) in loaders)
         {
             var whole = DataFolder.ReadAllBytes(file);
             byte[][] damaged =
@@ -120,7 +121,8 @@ public sealed class RecordTests : IDisposable
     public void Experience_raises_as_many_levels_as_it_pays_for(int gain, int expected)
     {
         var (level, experience) = (1, 0f);
-        Assert.Equal((expected - 1, expected), (SharedFunctions.GainExperience(ref level, ref experience, gain), level));
+        Assert.Equal(expected - 1, SharedFunctions.GainExperience(ref level, ref experience, gain));
+        Assert.Equal(expected, level);
     }
 
     private static byte[] Block(ReadOnlySpan<byte> data) => [(byte)data.Length, 0, 0, 0, .. data];

@@ -5,6 +5,7 @@ using Vellmoor.Engine.Audio;
 using Vellmoor.Engine.Hosting;
 using Vellmoor.Game;
 using Vellmoor.Game.Audio;
+using Vellmoor.Game.Scene;
 using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Game.Audio;
@@ -12,12 +13,15 @@ namespace Vellmoor.Tests.Game.Audio;
 public sealed class AppAudioTests : IDisposable
 {
     private readonly HeadlessHost _host = new(seed: 1);
-    private readonly GameScript _game;
+    private readonly IGame _game = GameScenes.OpenOn(GameScenes.Game);
 
     public AppAudioTests()
     {
         GameScript.Reset();
-        _game = new GameScript();
+
+        // One update wakes the scene. The host never runs it, so no page asks for music of its own.
+        _game.Start();
+        _game.Update();
         _game.OnFocus(true);
         AppAudio.Initialize();
     }

@@ -48,7 +48,8 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(2.5f, _camera.Transform.Position.Y);
         Assert.Equal(6.48f, _camera.OrthographicSize, 0.001f);
 
-        _host.Send(Finger(0, TouchPhase.Began, 500), Finger(1, TouchPhase.Began, 600), Finger(1, TouchPhase.Moved, 700));
+        _host.Send(Finger(0, TouchPhase.Began, 500), Finger(1, TouchPhase.Began, 600));
+        _host.Send(Finger(1, TouchPhase.Moved, 700));
         Assert.Equal(5.48f, _camera.OrthographicSize, 0.001f);
         _host.Send(Finger(1, TouchPhase.Moved, 1200));
         Assert.Equal(4, _camera.OrthographicSize);
