@@ -46,6 +46,9 @@ public sealed partial class CutsceneControl
             // Over a villager the arrow is raised as far as the speech bubbles are; centring halves a margin.
             var isOnVillager = TutorialPointer is VillageTutorialPointer.Oldman or VillageTutorialPointer.Magician;
             ArrowStage.Margin = isOnVillager ? SpeechStage.Margin * 2 : default;
+
+            // A phone's shop window leaves no room above the portraits.
+            top = Math.Max(top, ArrowHelper.Height - Application.DesignHeight);
             ArrowHelper.Margin = new Thickness(left + ArrowLeftShift, top + AnimationArrowY, 0, 0);
         }
     }
