@@ -72,4 +72,6 @@ public sealed class GameSessionData
     public SpecialPowerComponent? SpellToCast;
     public ItemHolder? SpellHolderToCast;
     public GridCell[] SpellTargets = [];
+
+    public void ForgetPendingSpell() => (SpellToCast, SpellHolderToCast, SpellTargets) = (null, null, []);
 }

@@ -1,6 +1,6 @@
 namespace Vellmoor.Core.Rules.Turn;
 
-/// <summary>The handlers of the queued commands, and the state machine that plays a turn out over many frames.</summary>
+/// <summary>The handlers of the queued commands, and the state machine that plays a turn out.</summary>
 public sealed partial class AppFunctions
 {
     private static GameSession Session => AppData.Game;

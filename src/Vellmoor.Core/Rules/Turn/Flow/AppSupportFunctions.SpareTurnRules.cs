@@ -18,8 +18,7 @@ public static partial class AppSupportFunctions
         }
     }
 
-    public static bool IsTrapAndCanBeDisarmed(MapObject mapObject) =>
-        mapObject is { Type: MapObjectType.Trap, IsHidden: false, IsDisarmed: false };
+    public static bool IsTrapAndCanBeDisarmed(MapObject mapObject) => IsVisibleArmedTrap(mapObject);
 
     public static bool IsTileJumbable(MapArea map, int x, int y) =>
         AppHelpers.FindMapbojectsOnTile(map, x, y) is var objects

@@ -26,9 +26,7 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        session.Data.SpellTargets = [];
-        session.Data.SpellToCast = null;
-        session.Data.SpellHolderToCast = null;
+        session.Data.ForgetPendingSpell();
         if ((!ignoreBacktrack && TryStepBack(hero)) || session.HeroRefs.TrueForAll(other => other.IsExitedDungeon))
         {
             return;

@@ -5,8 +5,6 @@ namespace Vellmoor.Core.Rules.Turn;
 /// <param name="Target">The tapped cell, or the reachable cell of a large object that lies on it.</param>
 public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
 {
-    private static readonly GridCell[] SidesOfEnemy = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
-
     /// <summary>Plans the walk to a cell other than the hero's own; null when the way is blocked.</summary>
     public static WalkPlan? Find(MapObject hero, GridCell cell)
     {
@@ -51,12 +49,8 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
     private static IEnumerable<GridCell> ApproachesTo(MapObject hero, GridCell cell) =>
         AppSupportFunctions.FindEnemyInTile(hero, cell) is null
             ? [cell]
-            : SidesOfEnemy.Select(side => cell + side).Where(side => IsSafeToStandOn(hero.Area, side));
-
-    private static bool IsSafeToStandOn(MapArea area, GridCell cell) =>
-        AppSupportFunctions.IsCellInArea(cell, area)
-        && !AppSupportFunctions.IsTilePathBlocked(area, cell)
-        && !AppSupportFunctions.TileHasVisibleUndisarmedTrap(cell, area);
+            : AppSupportFunctions.FreeCellsBeside(cell, hero.Area)
+                .Where(side => !AppSupportFunctions.TileHasVisibleUndisarmedTrap(side, hero.Area));
 
     /// <summary>Heads for a cell that characters or barrels cut off, as long as the first step is free.</summary>
     private static WalkPlan? FindThroughCrowd(MapObject hero, GridCell cell) =>
@@ -82,14 +76,9 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
         return null;
     }
 
-    /// <summary>Searches from the goal, as a path lists its end first, and leaves the hero's own cell out.</summary>
-    private static List<GridCell>? Search(MapObject hero, GridCell goal, bool ignoreDynamicObjects)
-    {
-        var area = hero.Area;
-        AppSupportFunctions.FindAStarPathBetweenTiles(
-            area, hero, goal, hero.Position, false, hero.MovesRemaining, ignoreDynamicObjects, out var path, false);
-        return path?.Skip(1).Select(node => node.ToWorldCell(area)).ToList();
-    }
+    /// <summary>The route to the goal, without the hero's own cell.</summary>
+    private static List<GridCell>? Search(MapObject hero, GridCell goal, bool ignoreDynamicObjects) =>
+        AppSupportFunctions.FindRoute(hero, goal, ignoreDynamicObjects)?[1..];
 
     /// <summary>An overlong walk gives way to the direct one, if that ends nearer or is within reach.</summary>
     private WalkPlan StraightenedFor(MapObject hero)

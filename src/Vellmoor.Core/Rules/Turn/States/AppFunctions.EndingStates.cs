@@ -70,8 +70,7 @@ public partial class AppFunctions
         Ports.Screen.ShowVictoryPanel(IsCampaign, Session.LuckyStarsFound);
         if (IsCampaign)
         {
-            var isMultiplayer = Session.SessionModeId == GameSessionModeId.Multiplayer;
-            Ports.Shell.ReportScore(Session.Score + Session.TotalScore, isMultiplayer);
+            Ports.Shell.ReportScore(Session.Score + Session.TotalScore, Session.IsMultiplayer);
         }
     }
 

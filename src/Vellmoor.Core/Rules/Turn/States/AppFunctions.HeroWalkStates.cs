@@ -199,7 +199,7 @@ public partial class AppFunctions
             return;
         }
 
-        ForgetPendingSpell();
+        Data.ForgetPendingSpell();
         Session.State = _stateAfterSlide ?? InGameStateId.None;
         PassTurnOn(hero);
     }
@@ -209,12 +209,5 @@ public partial class AppFunctions
         Session.State = InGameStateId.None;
         AppSupportFunctions.ReduceActionPoint(hero);
         AppSupportFunctions.CharacterHasMadeHisMove(hero);
-    }
-
-    private static void ForgetPendingSpell()
-    {
-        Data.SpellToCast = null;
-        Data.SpellHolderToCast = null;
-        Data.SpellTargets = [];
     }
 }

@@ -118,7 +118,7 @@ public partial class AppFunctions
         var heroes = Session.HeroRefs;
         Ports.MapView.MouseGridPosition = firstHero.Position;
         AppFunctionsManager.ComputeHeroVisibility(heroes[0].Area);
-        if (Session.SessionModeId == GameSessionModeId.Singleplayer)
+        if (!Session.IsMultiplayer)
         {
             Ports.MapView.CenterToObject(heroes[0], CenterAnimationId.None);
             return;

@@ -18,7 +18,7 @@ public partial class AppFunctions
         Session.HeroRefs.AddRange(PartyOrder.SelectMany(id => heroes.Where(hero => hero.Id == id)));
         Session.HeroTurnRef = null;
         Data.ActiveMapObject = null;
-        ForgetPendingSpell();
+        Data.ForgetPendingSpell();
         AppData.MonstersAIQueue.Clear();
     }
 
@@ -99,8 +99,7 @@ public partial class AppFunctions
             throw new ContentException(heroes.Count == 0 ? "The party has no hero." : "The map has no start location.");
         }
 
-        var first = heroes.Find(hero => hero is { IsExitedDungeon: false, IsDead: false, IsHidden: false })
-            ?? heroes[0];
+        var first = heroes.Find(hero => hero is { IsInPlay: true, IsHidden: false }) ?? heroes[0];
         Session.HeroTurnRef = first;
         Session.LeaderHeroRef = first;
         Data.ActiveMapObject = first;

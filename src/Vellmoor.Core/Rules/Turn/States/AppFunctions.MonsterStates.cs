@@ -114,7 +114,9 @@ public partial class AppFunctions
         AppSupportFunctions.FindBestSpotToAttackAHero(monster, spots, heroes);
         for (var i = 0; i < spots.Count; i++)
         {
-            if (FindRoute(monster, spots[i], ignoreDynamicObjects: false, ignoreFriendlyUnits: false) is { } route)
+            var route = AppSupportFunctions.FindRoute(
+                monster, spots[i], ignoreDynamicObjects: false, ignoreFriendlyUnits: false);
+            if (route is not null)
             {
                 Data.HeroToBeAttackedByMonster = heroes[i];
                 return route[1..];
@@ -126,20 +128,9 @@ public partial class AppFunctions
 
     /// <summary>With no way open, the monster still closes in until something stands in its way.</summary>
     private static List<GridCell>? PlanWalkThroughCrowd(MapObject monster, MapObject hero) =>
-        FindRoute(monster, hero.Position, ignoreDynamicObjects: true, ignoreFriendlyUnits: true) is { } route
+        AppSupportFunctions.FindRoute(monster, hero.Position, ignoreDynamicObjects: true) is { } route
             ? WithoutEnds(route)
             : null;
-
-    /// <summary>The cells from the walker's own to the goal, both included, or null when there is no way.</summary>
-    private static List<GridCell>? FindRoute(
-        MapObject walker, GridCell goal, bool ignoreDynamicObjects, bool ignoreFriendlyUnits)
-    {
-        var area = walker.Area;
-        AppSupportFunctions.FindAStarPathBetweenTiles(
-            area, walker, goal, walker.Position, allowDiagonals: false, walker.MovesRemaining, ignoreDynamicObjects,
-            ignoreFriendlyUnits, out var path, capToTravelUnitMoves: false);
-        return path?.ConvertAll(node => new GridCell(node.X + area.X, node.Y + area.Y));
-    }
 
     private static List<GridCell> WithoutEnds(List<GridCell> route) => route.Count > 2 ? route[1..^1] : [];
 

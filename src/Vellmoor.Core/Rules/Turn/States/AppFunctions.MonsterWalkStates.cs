@@ -71,7 +71,7 @@ public partial class AppFunctions
 
     private void StopMonster()
     {
-        ForgetPendingSpell();
+        Data.ForgetPendingSpell();
         if (Session.State == InGameStateId.MoveObjectAnimation && _stateAfterSlide is { } scriptedState)
         {
             Session.State = scriptedState;

@@ -74,7 +74,7 @@ public partial class AppFunctions
     private void CloseSpell(StateFrame frame)
     {
         HandOnAfter(Data.ActiveMapObject);
-        ForgetPendingSpell();
+        Data.ForgetPendingSpell();
     }
 
     private static void ShowPickupRoll(StateFrame frame)
@@ -95,13 +95,8 @@ public partial class AppFunctions
         Data.RollNumbers.Add(Data.RollPickupNumber);
         Data.Rollers.Clear();
         Data.Rollers.Add(character);
-        if (pickup.GetComponent<ScriptComponent>() is { } script)
-        {
-            script.ClearValues(character, character.Area);
-            script.TargetLocations.Add(character.Position);
-            script.RaiseEvent(AdvancedScriptEventId.OnRollCompleted);
-        }
-
+        AppSupportFunctions.RaiseOn(
+            pickup, AdvancedScriptEventId.OnRollCompleted, character, character.Area, character.Position);
         EndHeroAction(character);
     }
 }

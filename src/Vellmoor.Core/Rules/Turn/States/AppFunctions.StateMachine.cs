@@ -13,8 +13,8 @@ public partial class AppFunctions
     /// <summary>The state that the previous call saw.</summary>
     public InGameStateId LastState { get; private set; }
 
-    private static bool IsPaused => Session.SessionModeId == GameSessionModeId.Singleplayer
-        && (Ports.Shell.IsPausePanelOpen || Ports.Screen.IsEncyclopediaOpen);
+    private static bool IsPaused =>
+        !Session.IsMultiplayer && (Ports.Shell.IsPausePanelOpen || Ports.Screen.IsEncyclopediaOpen);
 
     /// <summary>Plays one frame of the running mission's state.</summary>
     public void UpdateGameState(float elapsedTime, float elapsedTimeStart)
@@ -48,7 +48,7 @@ public partial class AppFunctions
         var mayInterrupt = Session.State is not (InGameStateId.BeginDeathGameOver or InGameStateId.DeathGameOver
             or InGameStateId.LoadCheckpoint or InGameStateId.VictoryScreen or InGameStateId.Dialogue);
         var heroes = Session.HeroRefs;
-        if (mayInterrupt && heroes.Count > 0 && heroes.TrueForAll(hero => hero.IsDead || hero.IsExitedDungeon))
+        if (mayInterrupt && heroes.Count > 0 && !heroes.Exists(hero => hero.IsInPlay))
         {
             Session.State = InGameStateId.BeginDeathGameOver;
         }

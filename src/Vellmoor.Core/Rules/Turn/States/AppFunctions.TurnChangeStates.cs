@@ -79,12 +79,11 @@ public partial class AppFunctions
     }
 
     private static bool IsReadyCompanion(MapObject hero) => hero != Session.LeaderHeroRef
-        && hero is { IsBlockingAttacksThisTurn: false, ActionsRemaining: >= 1, IsExitedDungeon: false, IsDead: false };
+        && hero is { IsBlockingAttacksThisTurn: false, ActionsRemaining: >= 1, IsInPlay: true };
 
     private static void FollowLeader(MapObject companion, MapObject leader)
     {
-        var route = FindRoute(companion, leader.Position, ignoreDynamicObjects: false, ignoreFriendlyUnits: true)
-            ?? FindRoute(companion, leader.Position, ignoreDynamicObjects: true, ignoreFriendlyUnits: true);
+        var route = AppSupportFunctions.FindRouteTowards(companion, leader.Position);
         if (route is null || WithoutEnds(route) is not { Count: > 0 } walk)
         {
             EndHeroAction(companion);

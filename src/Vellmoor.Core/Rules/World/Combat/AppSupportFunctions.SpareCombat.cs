@@ -44,7 +44,7 @@ public static partial class AppSupportFunctions
             return false;
         }
 
-        var spots = FreeCellsBeside(defender, attacker.Area).Append(defender.Position).ToList();
+        var spots = FreeCellsBeside(defender.Position, attacker.Area).Append(defender.Position).ToList();
         foreach (var sharer in ObjectsAt(defender.Position, attacker.Area))
         {
             foreach (var cell in Footprint.Of(sharer))
@@ -53,9 +53,8 @@ public static partial class AppSupportFunctions
             }
         }
 
-        return spots.Exists(spot => FindWalkTo(spot, attacker, ignoreDynamicObjects: false) is not null)
-            || (FindWalkTo(defender.Position, attacker, ignoreDynamicObjects: true) is [_, var firstStep, ..]
-                && !IsTilePathBlocked(
-                    attacker.Area, firstStep.ToWorldCell(attacker.Area), false, ignoreFriendlyUnits: true, attacker));
+        return spots.Exists(spot => FindRoute(attacker, spot, ignoreDynamicObjects: false) is not null)
+            || (FindRoute(attacker, defender.Position, ignoreDynamicObjects: true) is [_, var firstStep, ..]
+                && !IsTilePathBlocked(attacker.Area, firstStep, false, ignoreFriendlyUnits: true, attacker));
     }
 }

@@ -50,7 +50,8 @@ public static partial class AppSupportFunctions
         }
         else if (positions is [var target] && StartWalkTowards(target, character))
         {
-            SetPendingSpell(skill, holder, positions);
+            var data = AppData.Game.Data;
+            (data.SpellToCast, data.SpellHolderToCast, data.SpellTargets) = (skill, holder, positions);
         }
 
         return false;
@@ -98,7 +99,7 @@ public static partial class AppSupportFunctions
     private static void Cast(MapObject character, GridCell[]? positions, SpecialPowerComponent skill, ItemHolder holder)
     {
         ScriptComponent.CharacterTalk(character, $"{skill.Owner?.DisplayName}!");
-        SetPendingSpell(null, null, null);
+        AppData.Game.Data.ForgetPendingSpell();
         RaiseOn(holder.Object, AdvancedScriptEventId.Casted, character, character.MapAreaRef, positions);
         if (--holder.Stack <= 0)
         {
@@ -113,30 +114,16 @@ public static partial class AppSupportFunctions
         NoteTutorialSpell(holder.Object.Id);
     }
 
-    private static void SetPendingSpell(SpecialPowerComponent? skill, ItemHolder? holder, GridCell[]? targets)
-    {
-        var data = AppData.Game.Data;
-        data.SpellToCast = skill;
-        data.SpellHolderToCast = holder;
-        data.SpellTargets = targets ?? [];
-    }
-
     private static bool StartWalkTowards(GridCell target, MapObject caster)
     {
-        if (target == caster.Position || !IsCellInArea(target, caster.Area))
-        {
-            return false;
-        }
-
-        var walk = FindWalkTo(target, caster, ignoreDynamicObjects: false)
-            ?? FindWalkTo(target, caster, ignoreDynamicObjects: true);
-        if (walk is null)
+        if (target == caster.Position
+            || !IsCellInArea(target, caster.Area)
+            || FindRouteTowards(caster, target) is not { } cells)
         {
             return false;
         }
 
         var session = AppData.Game;
-        var cells = walk.ConvertAll(node => node.ToWorldCell(caster.Area));
         session.State = caster.CharacterType == CharacterTypeId.Hero
             ? InGameStateId.MoveHero
             : InGameStateId.MoveMonster;

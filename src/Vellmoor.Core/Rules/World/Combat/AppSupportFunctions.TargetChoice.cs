@@ -21,7 +21,8 @@ public static partial class AppSupportFunctions
     {
         var spots = FindPreyOf(monsterAttacker)
             .Where(CanTargetBeAttacked)
-            .SelectMany(prey => FreeCellsBeside(prey, monsterAttacker.Area), (prey, cell) => (Cell: cell, Prey: prey))
+            .SelectMany(
+                prey => FreeCellsBeside(prey.Position, monsterAttacker.Area), (prey, cell) => (Cell: cell, Prey: prey))
             .OrderBy(spot => GridCell.Distance(spot.Cell, monsterAttacker.Position));
         foreach (var (cell, prey) in spots)
         {
@@ -38,8 +39,8 @@ public static partial class AppSupportFunctions
     private static bool IsKnownTarget(MapObject target) =>
         CanTargetBeAttacked(target) && IsTileExplored(target.Area, target.Position);
 
-    private static IEnumerable<GridCell> FreeCellsBeside(MapObject target, MapArea area) =>
-        AttackSpotOffsets.Select(offset => target.Position + offset).Where(cell => !IsTilePathBlocked(area, cell));
+    internal static IEnumerable<GridCell> FreeCellsBeside(GridCell target, MapArea area) =>
+        AttackSpotOffsets.Select(offset => target + offset).Where(cell => !IsTilePathBlocked(area, cell));
 
     private static int DistanceFromFootprint(MapObject mapObject, GridCell cell)
     {

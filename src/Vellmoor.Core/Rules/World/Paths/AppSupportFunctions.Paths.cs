@@ -46,13 +46,18 @@ public static partial class AppSupportFunctions
             mapArea, travellingUnit, start, end, allowDiagonals, maxMovements,
             ignoreDynamicObjects, ignoreFriendlyUnits: true, out finalPath, capToTravelUnitMoves);
 
-    /// <summary>The walk from a unit to a cell, in straight steps and through team mates, or null.</summary>
-    private static List<PathFinderNode>? FindWalkTo(GridCell cell, MapObject unit, bool ignoreDynamicObjects)
+    /// <summary>The world cells from a unit's own to the goal, both included, or null when there is no way.</summary>
+    internal static List<GridCell>? FindRoute(
+        MapObject unit, GridCell goal, bool ignoreDynamicObjects, bool ignoreFriendlyUnits = true)
     {
-        // A search lists its walk backwards, so it is run from the cell to the unit.
+        // A search lists its walk backwards, so it is run from the goal to the unit.
         FindAStarPathBetweenTiles(
-            unit.Area, unit, cell, unit.Position, allowDiagonals: false, unit.MovesRemaining,
-            ignoreDynamicObjects, out var walk, capToTravelUnitMoves: false);
-        return walk;
+            unit.Area, unit, goal, unit.Position, allowDiagonals: false, unit.MovesRemaining,
+            ignoreDynamicObjects, ignoreFriendlyUnits, out var walk, capToTravelUnitMoves: false);
+        return walk?.ConvertAll(node => node.ToWorldCell(unit.Area));
     }
+
+    /// <summary>The open route to the goal, or failing that the one through characters and barrels.</summary>
+    internal static List<GridCell>? FindRouteTowards(MapObject unit, GridCell goal) =>
+        FindRoute(unit, goal, ignoreDynamicObjects: false) ?? FindRoute(unit, goal, ignoreDynamicObjects: true);
 }
