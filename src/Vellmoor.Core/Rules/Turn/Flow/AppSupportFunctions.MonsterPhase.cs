@@ -15,10 +15,10 @@ public static partial class AppSupportFunctions
         var screen = Ports.Screen;
         if (!screen.IsEnemyTurnBannerVisible)
         {
-            // A counter-attack leads here without a banner, and there is then nothing to wait for.
+            // A phase that began without its banner has nothing to wait for.
             if (session.State == InGameStateId.EndMinions)
             {
-                TurnHourglass(session);
+                EndMonsterPhase(session);
             }
 
             return;
@@ -28,13 +28,14 @@ public static partial class AppSupportFunctions
         screen.SlideEnemyTurnBannerOut(screen.EnemyTurnBorderLerp);
         if (screen.EnemyTurnBorderLerp >= 1)
         {
-            screen.HideEnemyTurnBanner();
-            TurnHourglass(session);
+            EndMonsterPhase(session);
         }
     }
 
-    private static void TurnHourglass(GameSession session)
+    /// <summary>Ends the turn. The banner may still be up, if a dialogue has broken into the monster phase.</summary>
+    internal static void EndMonsterPhase(GameSession session)
     {
+        Ports.Screen.HideEnemyTurnBanner();
         session.Data.ActiveMapObject = null;
         session.State = InGameStateId.RotateHourglassAndBeginNewTurn;
     }
@@ -46,7 +47,7 @@ public static partial class AppSupportFunctions
         var ready = FindMonstersReadyToAct(session);
         if (ready.Count == 0)
         {
-            TurnHourglass(session);
+            EndMonsterPhase(session);
             return;
         }
 

@@ -84,8 +84,7 @@ public partial class AppFunctions
     {
         if (Data.ActiveMapObject is not { } monster)
         {
-            Ports.Screen.HideEnemyTurnBanner();
-            Session.State = InGameStateId.RotateHourglassAndBeginNewTurn;
+            AppSupportFunctions.EndMonsterPhase(Session);
             return;
         }
 

@@ -86,6 +86,22 @@ public class BattleStateTests
         Assert.Equal("DwarfHero", game.ContinueDialogue().RunUntilIdle().TurnHero.Id);
     }
 
+    [Fact]
+    public void The_banner_goes_when_the_monster_phase_ends_in_a_dialogue()
+    {
+        var game = Scenario.From("B.", new SceneSetup
+        {
+            Map = Ref("Dies", On("OnDeath", Call("BeginDialogue"), Call("Speech", "text=My orc!"))),
+            Objects = """<MapObject Id="Orc" Position="1,0" Life="1" ScriptRefs="Dies" />""",
+        });
+        game.Hero().RetaliationBlade = true;
+        Assert.Equal(InGameStateId.Dialogue, game.PassTurns(1).State);
+
+        game.ContinueDialogue().RunUntilIdle();
+
+        Assert.Equal((1, false), (game.Session.Turn, game.Screen.IsEnemyTurnBannerVisible));
+    }
+
     [Theory]
     [InlineData(2, new[] { 1, 2, 3 })]
     [InlineData(9, new[] { 1, 2, 3, 4 })]
