@@ -91,6 +91,7 @@ public static partial class AppSupportFunctions
         unit.PrimaryShieldPresentator?.Visible = false;
         if (unit is { CanDetectTraps: true, MapAreaRef: not null })
         {
+            traverseFindCounter = 0;
             ScriptComponent.DetectTraps(unit);
         }
     }

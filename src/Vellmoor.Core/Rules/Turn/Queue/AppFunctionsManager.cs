@@ -20,6 +20,8 @@ public static partial class AppFunctionsManager
     /// <summary>The queue's clock: seconds since the start, as of the latest pass.</summary>
     public static float Time { get; private set; }
 
+    public static float LastComponentUpdateTime { get; private set; }
+
     /// <summary>Whether a command still waits for its one run, and may yet change the game.</summary>
     public static bool HasPendingCommands
     {
@@ -76,7 +78,7 @@ public static partial class AppFunctionsManager
         InternalRemovalComponentsWithUpdate.Clear();
         InternalAddComponentsWithUpdate.Clear();
         ExecutionCommands = new AppFunctions();
-        Time = 0;
+        Time = LastComponentUpdateTime = 0;
     }
 
     private static List<GameCommand>[] CreateCommandLists() =>
@@ -116,6 +118,7 @@ public static partial class AppFunctionsManager
     // The lists are walked by index, as an update may register further components.
     private static void UpdateComponents(float elapsedTime, float now)
     {
+        LastComponentUpdateTime = now;
         for (var i = 0; i < ComponentsWithUpdate.Count; i++)
         {
             ComponentsWithUpdate[i].Update(elapsedTime, now);

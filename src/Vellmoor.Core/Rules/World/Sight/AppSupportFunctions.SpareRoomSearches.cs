@@ -3,6 +3,9 @@ namespace Vellmoor.Core.Rules.World;
 // Searches of a room that nothing calls yet.
 public static partial class AppSupportFunctions
 {
+    /// <summary>The steps that <see cref="TraverseFind"/> has taken since a unit last looked for traps.</summary>
+    public static int traverseFindCounter { get; private set; }
+
     /// <summary>Appends the objects of one type that stand in the room around a world cell.</summary>
     public static void FindObjectTypesInRoom(
         MapArea map, MapObjectType type, GridCell startPoint, List<MapObject> objectList, bool[] tileTested)
@@ -36,6 +39,7 @@ public static partial class AppSupportFunctions
         MapObjectType objectTypeLooking,
         bool lineOfSightCheck)
     {
+        traverseFindCounter++;
         foreach (var neighbour in staticTraverseFindCells.Select(offset => tile + offset))
         {
             if (cellsTested.Contains(neighbour))
