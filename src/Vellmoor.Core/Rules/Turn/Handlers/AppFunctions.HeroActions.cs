@@ -54,7 +54,7 @@ public partial class AppFunctions
 
         var power = variablesInput.Second<SpecialPowerComponent>();
         var targets = (GridCell[]?)variablesInput.ObjectSlot3;
-        var holder = Variables.Required<ItemHolder>(variablesInput.ObjectSlot4);
+        var holder = (ItemHolder?)variablesInput.ObjectSlot4;
         if (!AppSupportFunctions.CastSpell(caster, targets, power, holder, !power.MustBeInRange))
         {
             return;

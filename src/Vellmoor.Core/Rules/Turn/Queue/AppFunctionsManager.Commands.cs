@@ -33,7 +33,7 @@ public static partial class AppFunctionsManager
             GameCommandId.PerformActionOnTile, new() { ObjectSlot1 = hero, GridCellSlot1 = cell, Byte1 = playerIndex });
 
     public static GameCommand CastSpell(
-        MapObject caster, SpecialPowerComponent skill, ItemHolder itemHolder, GridCell[]? position) =>
+        MapObject caster, SpecialPowerComponent skill, ItemHolder? itemHolder, GridCell[]? position) =>
         Enqueue(
             GameCommandId.CastSpell,
             new() { ObjectSlot1 = caster, ObjectSlot2 = skill, ObjectSlot3 = position, ObjectSlot4 = itemHolder });

@@ -91,7 +91,7 @@ public partial class AppFunctions
     private static void CastPendingSpell(MapObject hero)
     {
         Session.State = InGameStateId.None;
-        if (Data is { SpellToCast: { } spell, SpellHolderToCast: { } holder }
+        if (Data is { SpellToCast: { } spell, SpellHolderToCast: var holder }
             && AppSupportFunctions.CastSpell(hero, Data.SpellTargets, spell, holder, allowMoveToSpellTarget: false))
         {
             AppSupportFunctions.ReduceActionPoint(hero);

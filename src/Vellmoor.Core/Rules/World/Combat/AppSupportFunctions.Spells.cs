@@ -28,12 +28,13 @@ public static partial class AppSupportFunctions
     }
 
     /// <summary>Casts a power now, or refuses aloud, or starts a walk at whose end it is cast.</summary>
+    /// <param name="holder">Gives up a charge. A power that nobody carries is cast without one.</param>
     /// <returns>Whether it was cast now.</returns>
     public static bool CastSpell(
         MapObject character,
         GridCell[]? positions,
         SpecialPowerComponent skill,
-        ItemHolder holder,
+        ItemHolder? holder,
         bool allowMoveToSpellTarget)
     {
         if (CanSpellBeCasted(positions, character, skill, out var isInRange, out _))
@@ -96,12 +97,14 @@ public static partial class AppSupportFunctions
         _ => false,
     };
 
-    private static void Cast(MapObject character, GridCell[]? positions, SpecialPowerComponent skill, ItemHolder holder)
+    private static void Cast(
+        MapObject character, GridCell[]? positions, SpecialPowerComponent skill, ItemHolder? holder)
     {
+        var power = holder?.Object ?? skill.Entity;
         ScriptComponent.CharacterTalk(character, $"{skill.Owner?.DisplayName}!");
         AppData.Game.Data.ForgetPendingSpell();
-        RaiseOn(holder.Object, AdvancedScriptEventId.Casted, character, character.MapAreaRef, positions);
-        if (--holder.Stack <= 0)
+        RaiseOn(power, AdvancedScriptEventId.Casted, character, character.MapAreaRef, positions);
+        if (holder is not null && --holder.Stack <= 0)
         {
             character.Items.Remove(holder);
         }
@@ -111,7 +114,7 @@ public static partial class AppSupportFunctions
 
         // With no spell pending, the holder tells which power was cast last.
         AppData.Game.Data.SpellHolderToCast = holder;
-        NoteTutorialSpell(holder.Object.Id);
+        NoteTutorialSpell(power.Id);
     }
 
     private static bool StartWalkTowards(GridCell target, MapObject caster)
@@ -133,7 +136,7 @@ public static partial class AppSupportFunctions
         return true;
     }
 
-    private static void NoteTutorialSpell(string? powerId)
+    private static void NoteTutorialSpell(string powerId)
     {
         if (AppData.Checkpoint is { } checkpoint)
         {

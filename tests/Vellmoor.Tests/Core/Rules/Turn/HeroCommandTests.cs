@@ -23,6 +23,18 @@ public class HeroCommandTests
     }
 
     [Fact]
+    public void A_power_cast_without_its_holder_costs_no_charge()
+    {
+        var game = Scenario.From("B....o");
+        var holder = game.Give("spellFirebolt");
+
+        AppFunctionsManager.CastSpell(game.Hero(), AppFunctions.PowerOf(holder.Object), null, [new GridCell(5, 0)]);
+        game.RunUntilIdle();
+
+        Assert.Equal((1, 1), (game.Monster("Orc").Health, holder.Stack));
+    }
+
+    [Fact]
     public void A_hero_without_an_action_keeps_his_power()
     {
         var game = Scenario.From("BW");
