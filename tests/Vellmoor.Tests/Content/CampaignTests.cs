@@ -1,6 +1,7 @@
 using Vellmoor.Core.Model;
 using Vellmoor.Core.Persist;
 using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Game.Screens.Game;
 using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Content;
@@ -103,6 +104,26 @@ public class CampaignTests
 
         Assert.Equal("Captives", game.Find(captive).Team);
         Assert.Throws<InvalidOperationException>(explorer.Finish);
+    }
+
+    [Fact]
+    public void Following_the_arrow_through_the_first_mission_teaches_every_lesson_in_order()
+    {
+        var game = Scenario.FromMission(FirstMission);
+        var progress = Assert.IsType<CheckpointData>(AppData.Checkpoint);
+        List<string> lessons = [];
+
+        for (var taps = 0; taps < 100 && !progress.TutorialHasOpenedChest; taps++)
+        {
+            game.SitThroughDialogue();
+            var lesson = Assert.IsType<MapObject>(GameControl.FindBestTutorialMapObject(progress));
+            lessons.Add(lesson.Id);
+            game.Tap(lesson.Position.X, lesson.Position.Y).RunUntilIdle();
+        }
+
+        Assert.Equal(
+            ["DungeonFloor", "Lever", "Barrel", "Door", "Goblin", "Skeleton4tile", "Teleporter", "Chest2Tiles"],
+            lessons.Distinct());
     }
 
     [Fact]

@@ -26,7 +26,7 @@ internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirs
     /// <summary>Does so many things. False when there was nothing more to do before that.</summary>
     public bool Explore(int errands)
     {
-        SitThroughDialogue();
+        game.SitThroughDialogue();
         for (var done = 0; done < errands; done += _triedInVain.Count == 0 ? 1 : 0)
         {
             if (FindErrand(IsWorthUsing) is not var (target, cell, from))
@@ -134,7 +134,7 @@ internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirs
             AppFunctionsManager.PerformActionOnTile(hero, cell, 0);
         }
 
-        SitThroughDialogue();
+        game.SitThroughDialogue();
         RememberOutcome(target);
     }
 
@@ -155,14 +155,6 @@ internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirs
     {
         AppSupportFunctions.AlterPosition(hero, cell);
         AppFunctionsManager.ComputeHeroVisibility(game.Area);
-        SitThroughDialogue();
-    }
-
-    private void SitThroughDialogue()
-    {
-        while (game.RunUntilIdle().State == InGameStateId.Dialogue)
-        {
-            game.ContinueDialogue();
-        }
+        game.SitThroughDialogue();
     }
 }

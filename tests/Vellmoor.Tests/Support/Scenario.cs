@@ -79,6 +79,17 @@ public sealed partial class Scenario
         return this;
     }
 
+    /// <summary>Hears every line out, and rolls the skull of fate if Morthain asks for it.</summary>
+    public Scenario SitThroughDialogue()
+    {
+        while (RunUntilIdle().State is InGameStateId.Dialogue or InGameStateId.MorthainInterventionRollSkull)
+        {
+            _ = State == InGameStateId.Dialogue ? ContinueDialogue() : RollSkull();
+        }
+
+        return this;
+    }
+
     public Scenario RollSkull()
     {
         AppFunctionsManager.RollSkull();
