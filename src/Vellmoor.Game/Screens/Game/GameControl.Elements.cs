@@ -47,6 +47,7 @@ public sealed partial class GameControl
     public TextBlock HighscoreText => field ??= Named<TextBlock>(nameof(HighscoreText));
     public TextBlock TotalHighscoreTextHeader => field ??= Named<TextBlock>(nameof(TotalHighscoreTextHeader));
     public TextBlock TotalhighscoreText => field ??= Named<TextBlock>(nameof(TotalhighscoreText));
+    public Grid StarRow => field ??= Named<Grid>(nameof(StarRow));
     public Grid StarRewardGrid1 => field ??= Named<Grid>(nameof(StarRewardGrid1));
     public Grid StarRewardGrid2 => field ??= Named<Grid>(nameof(StarRewardGrid2));
     public Grid StarRewardGrid3 => field ??= Named<Grid>(nameof(StarRewardGrid3));

@@ -66,7 +66,7 @@ public sealed partial class GameControl
         TextBlock[] scores = [TotalHighscoreTextHeader, TotalhighscoreText, ScoreTextHeader, HighscoreText];
         ScaleTexts(factor, scores);
         ScaleSizes(factor, [.. LuckyStars, ScorePlaque, OpenEncyclopediaIcon, ChatIcon]);
-        ScaleMargins(factor, [.. LuckyStars, .. scores, ChatIcon]);
+        ScaleMargins(factor, [.. LuckyStars, .. scores, StarRow, ChatIcon]);
     }
 
     private void EnlargePanels(float factor)
