@@ -9,9 +9,15 @@ public sealed partial class MainPage : IShell
         set => MainMenuControl.MenuState = value;
     }
 
+    public bool LoadingScreenIsVisible
+    {
+        get => LoadingScreen.Visibility == Visibility.Visible;
+        set => LoadingScreen.SetVisible(value);
+    }
+
     private Grid LoadingScreen => field ??= Named<Grid>(nameof(LoadingScreen));
 
-    void IShell.HideLoadingScreen() => LoadingScreen.Visibility = Visibility.Collapsed;
+    void IShell.HideLoadingScreen() => LoadingScreenIsVisible = false;
 
     void IShell.PrepareMainMenu()
     {

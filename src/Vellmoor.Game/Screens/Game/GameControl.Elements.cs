@@ -88,8 +88,8 @@ public sealed partial class GameControl
     public Border Star1Full => field ??= Named<Border>(nameof(Star1Full));
     public Border Star2Full => field ??= Named<Border>(nameof(Star2Full));
     public Border Star3Full => field ??= Named<Border>(nameof(Star3Full));
-    public Grid FirstButtonRow => field ??= Named<Grid>(nameof(FirstButtonRow));
-    public Grid SecondButtonRow => field ??= Named<Grid>(nameof(SecondButtonRow));
+    public Image VictoryDefeatButtonBackground1 => field ??= Named<Image>(nameof(VictoryDefeatButtonBackground1));
+    public Image VictoryDefeatButtonBackground2 => field ??= Named<Image>(nameof(VictoryDefeatButtonBackground2));
     public TextBlock TravelVillageTextButton => field ??= Named<TextBlock>(nameof(TravelVillageTextButton));
     public TextBlock ReplayLevelButton => field ??= Named<TextBlock>(nameof(ReplayLevelButton));
     public TextBlock QuitToMenuButtonFromMultiplayer =>

@@ -10,6 +10,10 @@ public sealed partial class GameControl
 
     private SmoothSinusAnimatorMinusToPlus VictoryDefeatMovementAnimator { get; } = new(SlideSpeed);
 
+    private Grid FirstButtonRow => (Grid)VictoryDefeatButtonBackground1.Container;
+
+    private Grid SecondButtonRow => (Grid)VictoryDefeatButtonBackground2.Container.Container;
+
     private TextBlock[] EndButtons => field ??=
     [
         TravelVillageTextButton, PlayAgainButton, ReplayLevelButton, QuitToMenuButton, QuitToMenuButtonFromMultiplayer,
@@ -57,6 +61,7 @@ public sealed partial class GameControl
         VictoryCanvas.Margin = new Thickness(0, Application.DesignHeight * (1 - rise), 0, 0);
         FirstButtonRow.Margin = FirstButtonRow.Margin with { Top = FirstRowDrop * drop };
         SecondButtonRow.Margin = SecondButtonRow.Margin with { Top = SecondRowDrop * drop };
-        FirstButtonRow.Opacity = SecondButtonRow.Opacity = VictoryDefeatAnimator.IsTowardsMax ? 1 : 0;
+        FirstButtonRow.SetVisible(VictoryDefeatAnimator.IsTowardsMax);
+        SecondButtonRow.Opacity = VictoryDefeatAnimator.IsTowardsMax ? 1 : 0;
     }
 }
