@@ -8,6 +8,7 @@ var root = new RootCommand("Plays and checks Vellmoor without a window.")
     DungeonCommand.Create(),
     MatchCommand.Create(),
     MatchCommand.CreatePeer(),
+    MonkeyCommand.Create(),
     PlayCommand.Create(),
 };
 

@@ -1,6 +1,7 @@
 using Vellmoor.Game.MapView;
 using Vellmoor.Playtest.Hosting;
 using Vellmoor.Ui;
+using Vellmoor.Ui.Elements;
 using Point = System.Numerics.Vector2;
 
 namespace Vellmoor.Playtest.Bot;
@@ -16,6 +17,14 @@ internal sealed class Hands(HeadlessHost host)
     /// <summary>While the camera moves or the screen is dark, a tap would land on some other cell.</summary>
     public static bool IsViewSteady =>
         !Map.CameraIsBlending && Page.IsScreenClear && PresentationData.State == PresentationStateId.None;
+
+    /// <summary>The button that puts away whatever was left lying over the map, if anything was.</summary>
+    public static UIElement? PanelCloser =>
+        Page.IsPausePanelOpen ? Page.resumeGameButton
+        : Page.GameControl.IsEncyclopediaOpen ? Page.GameControl.CloseEncyclopediaButton
+        : Page.GameControl.IsSelectingSpellTarget && AppData.Game.State == InGameStateId.None
+            ? Page.GameControl.CancelActionButton
+            : null;
 
     private static MainPage Page => App.Singleton.MainPage;
 
@@ -94,11 +103,6 @@ internal sealed class Hands(HeadlessHost host)
         foreach (var target in targets.TakeWhile(_ => Page.GameControl.IsSelectingSpellTarget))
         {
             Tap(target);
-        }
-
-        if (Page.GameControl.IsSelectingSpellTarget)
-        {
-            host.Click(Page.GameControl.CancelActionButton);
         }
     }
 }

@@ -69,7 +69,11 @@ public sealed class MissionPlayer(HeadlessHost host)
 
     private void Respond()
     {
-        if (Session.State == InGameStateId.Dialogue)
+        if (Hands.PanelCloser is { } button)
+        {
+            host.Click(button);
+        }
+        else if (Session.State == InGameStateId.Dialogue)
         {
             _hands.TurnDialoguePage();
         }

@@ -9,6 +9,9 @@ internal sealed partial class Planner
     /// <summary>Steps added to a goal that may start a fight, so that a room is emptied before the next is opened.</summary>
     private const int Reluctance = 8;
 
+    /// <summary>Once the stairs are found, nothing is worth more steps than this.</summary>
+    private const int LongestDetour = 45;
+
     private const int GatheredRange = 4;
     private const int LongestWaitTurns = 3;
 
@@ -121,21 +124,26 @@ internal sealed partial class Planner
 
     private Goal? GoalOf(MapObject hero)
     {
-        var routes = _routes[hero];
-        var stairs = Chart.Things.Where(thing => thing.Type == MapObjectType.Stairs).Select(thing => GoalAt(thing, 0))
-            .OfType<Goal>().MinBy(goal => goal.Cost);
-        if (stairs is not null && (IsInAHurry || Session.MaxTurns - Session.Turn is > 0 and var left && left < HurryTurns + (stairs.Cost / 3)))
-        {
-            return stairs;
-        }
-
-        var fog = routes.Cells.Where(Chart.IsBesideFog).Take(1).Select(cell => new Goal(null, cell, routes.CostTo(cell) ?? 0));
-        var things = Chart.Things.Select(thing => ReluctanceFor(thing) is { } extra ? GoalAt(thing, extra) : null);
-        return things.OfType<Goal>().Concat(fog).MinBy(goal => goal.Cost) ?? stairs ?? UntroddenPlate(routes);
-
-        Goal? GoalAt(MapObject thing, int extra) =>
-            routes.ApproachTo(thing) is { } approach ? new Goal(thing, approach.Stand, approach.Cost + extra) : null;
+        var stairs = NearestOf(hero, thing => thing.Type == MapObjectType.Stairs ? 0 : null);
+        Goal?[] goals = [NearestOf(hero, ReluctanceFor), NearestFog(_routes[hero])];
+        var nearest = goals.OfType<Goal>().MinBy(goal => goal.Cost);
+        return stairs is not null && (IsInAHurry || nearest is not { Cost: <= LongestDetour })
+            ? stairs
+            : nearest ?? UntroddenPlate(_routes[hero]);
     }
+
+    /// <param name="extraCostOf">Null for a thing that is no goal.</param>
+    private Goal? NearestOf(MapObject hero, Func<MapObject, int?> extraCostOf) => Chart.Things
+        .Select(thing => extraCostOf(thing) is { } extra && _routes[hero].ApproachTo(thing) is { } approach
+            ? new Goal(thing, approach.Stand, approach.Cost + extra)
+            : null)
+        .OfType<Goal>()
+        .MinBy(goal => goal.Cost);
+
+    private Goal? NearestFog(Routes routes) => routes.Cells
+        .Where(Chart.IsBesideFog)
+        .Select(cell => new Goal(null, cell, routes.CostTo(cell) ?? 0))
+        .FirstOrDefault();
 
     /// <summary>Null for what the party does not cross the map for. Any container may hide a key or a passage.</summary>
     private int? ReluctanceFor(MapObject thing)

@@ -66,6 +66,7 @@ public partial class AppFunctions
             return;
         }
 
+        Ports.Screen.HideEnemyTurnBanner();
         Ports.Audio.PlaySfx(SoundId.Victory);
         Ports.Screen.ShowVictoryPanel(IsCampaign, Session.LuckyStarsFound);
         if (IsCampaign)

@@ -20,7 +20,12 @@ public partial class AppFunctions
             Data.Script?.RaiseEvent(AdvancedScriptEventId.OnImpact);
         }
 
-        Array.ForEach(landed, Bounce);
+        // A victim's last words end the chain, which would otherwise fly on in their place.
+        if (Session.State != InGameStateId.Dialogue)
+        {
+            Array.ForEach(landed, Bounce);
+        }
+
         if (Session.State == InGameStateId.None)
         {
             HandOnAfter(shooter);

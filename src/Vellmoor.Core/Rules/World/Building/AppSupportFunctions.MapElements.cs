@@ -110,6 +110,7 @@ public static partial class AppSupportFunctions
         CreateScriptRefComponent(mapObject, map);
         GrantInnatePowers(mapObject);
         ReadDynamicVariables(mapObject, data);
+        ReadDynamicVariables(mapObject, template);
         return mapObject;
     }
 
