@@ -87,9 +87,22 @@ public sealed class Monkey
         return new Point(x + (width / 2), y + (height / 2));
     }
 
-    private static IEnumerable<UIElement> ShownWithin(UIElement element) => element.Visibility == Visibility.Visible
-        ? element.Subelements.ToArray().SelectMany(ShownWithin).Prepend(element)
-        : [];
+    private static List<UIElement> ShownWithin(UIElement root)
+    {
+        List<UIElement> shown = [root];
+        for (var i = 0; i < shown.Count; i++)
+        {
+            foreach (var child in shown[i].Subelements)
+            {
+                if (child.Visibility == Visibility.Visible)
+                {
+                    shown.Add(child);
+                }
+            }
+        }
+
+        return shown;
+    }
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[_random.Next(choices.Count)];
 
@@ -99,7 +112,7 @@ public sealed class Monkey
         _host.Click(point.X, point.Y, button);
 
     /// <summary>Small buttons would hardly ever be hit by chance.</summary>
-    private void ClickElement() => Click(MiddleOf(Pick([.. ShownWithin(_page)])));
+    private void ClickElement() => Click(MiddleOf(Pick(ShownWithin(_page))));
 
     /// <summary>The camera keeps the heroes there.</summary>
     private void ClickNearMiddle()
@@ -115,7 +128,7 @@ public sealed class Monkey
     private void HoldButton()
     {
         var button = Pick(Enum.GetValues<PointerButton>());
-        var point = _random.Next(2) == 0 ? AnyPoint() : MiddleOf(Pick([.. ShownWithin(_page)]));
+        var point = _random.Next(2) == 0 ? AnyPoint() : MiddleOf(Pick(ShownWithin(_page)));
         _host.Press(point.X, point.Y, button);
         _host.Step(_random.Next(12));
         if (_random.Next(4) == 0)
