@@ -1,4 +1,5 @@
 using Vellmoor.Core.Model;
+using Vellmoor.Core.Rules.Turn;
 using Xunit;
 using static Vellmoor.Tests.Content.Trial;
 
@@ -23,6 +24,35 @@ public sealed class DungeonFittingTests
 
         Assert.False(trial.Tap(0).Game.Find("Gate").IsOpen);
         Assert.True(trial.Tap(tapped).Game.Find("Gate").IsOpen);
+    }
+
+    [Theory]
+    [InlineData("OrcWarlord", "spellMightyBlow", InGameStateId.VictoryScreen)]
+    [InlineData("OrcWarlord", "spellChainLightning", InGameStateId.VictoryScreen)]
+    [InlineData("OrcWarlord", "spellShortSword", InGameStateId.VictoryScreen)]
+    [InlineData("SkeletonBoss", "spellMightyBlow", InGameStateId.None)]
+    public void Only_the_warlords_fall_wins_a_dungeon_however_it_comes(string boss, string power, InGameStateId end)
+    {
+        var game = new Trial("").In("B..o\n....", $"""
+            <MapObject Id="{boss}" Position="1,0" ScriptRefs="MonsterDeathLootMultiplayer" />
+            """).Roused().With(t => t.Game.Monster(boss).Health = 1).Game;
+        var isCounterAttack = power == "spellShortSword";
+
+        game.Give(power);
+        game.Cast(power, isCounterAttack ? [] : [(1, 0)]).RunUntilIdle();
+        if (isCounterAttack)
+        {
+            game.EndTurn().RunUntilIdle();
+        }
+
+        while (game.State == InGameStateId.Dialogue)
+        {
+            game.ContinueDialogue().RunUntilIdle();
+        }
+
+        Assert.True(game.Monster(boss).IsDead);
+        Assert.Equal(end, game.State);
+        Assert.False(game.Screen.IsEnemyTurnBannerVisible);
     }
 
     [Fact]

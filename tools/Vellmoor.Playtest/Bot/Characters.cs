@@ -18,7 +18,8 @@ internal static class Characters
 
         public ItemHolder? Power(string id) => character.Belt.FirstOrDefault(holder => holder.Object.Id == id);
 
-        public bool IsBoosted(AttributeId id) => character.TemporaryStatEffects.Exists(effect => effect.AttributeId == id);
+        public bool IsBoosted(AttributeId id) =>
+            character.TemporaryStatEffects.Exists(effect => effect.AttributeId == id);
 
         /// <summary>The health that it loses on average to so many skulls.</summary>
         public float HarmFrom(float skulls, DamageType type)

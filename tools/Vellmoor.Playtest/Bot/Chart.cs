@@ -68,8 +68,15 @@ internal sealed class Chart
         && !HasComradeAt(cell, hero)
         && !Things.Exists(thing => AnswersTaps(thing) && Footprint.Of(thing).Contains(cell));
 
-    public bool HasSight(GridCell from, GridCell to) =>
-        _ground.ContainsKey(to) && AppSupportFunctions.HasLineofSight(from, to, _area);
+    /// <summary>A line through the fog counts as blocked, whatever lies there.</summary>
+    public bool HasSight(GridCell from, GridCell to)
+    {
+        var (line, length) = (to - from, Math.Max(GridCell.Distance(from, to), 1));
+        GridCell CellAt(double share) => from + new GridCell(Math.Round(line.X * share), Math.Round(line.Y * share));
+
+        return Enumerable.Range(1, length).All(step => _ground.ContainsKey(CellAt((double)step / length)))
+            && AppSupportFunctions.HasLineofSight(from, to, _area);
+    }
 
     private static bool AnswersTaps(MapObject thing) => thing
         is { Type: MapObjectType.Pickup or MapObjectType.ActivatePickup or MapObjectType.Chest }

@@ -14,7 +14,7 @@ public sealed class MissionPlayer(HeadlessHost host)
     private readonly Hands _hands = new(host);
     private readonly Memory _memory = new();
 
-    /// <summary>An order that changed nothing would be chosen again for ever, so none is given twice in a turn.</summary>
+    /// <summary>An order that changed nothing would be chosen for ever, so none is given twice in a turn.</summary>
     private readonly HashSet<string> _givenThisTurn = [];
 
     private int _turn = -1;

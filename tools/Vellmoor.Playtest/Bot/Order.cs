@@ -10,7 +10,7 @@ internal enum Urgency
     Free,
 }
 
-/// <summary>One thing for a hero to do: a tap on a cell, or a power from the belt with the cells to aim it at.</summary>
+/// <summary>One thing for a hero to do: a tap on a cell, or a power with the cells to aim it at.</summary>
 internal sealed record Order(MapObject Hero, Urgency Urgency, ItemHolder? Power, GridCell[] Cells)
 {
     /// <summary>What the hero uses on the spot with this tap, and so will have tried.</summary>

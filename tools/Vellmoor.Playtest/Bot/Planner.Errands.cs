@@ -6,7 +6,7 @@ internal sealed partial class Planner
     /// <summary>How many steps a hero strays from the party's way for loot.</summary>
     private const int LootRange = 8;
 
-    /// <summary>Steps added to a goal that may start a fight, so that a room is emptied before the next is opened.</summary>
+    /// <summary>Steps added to a goal that may start a fight, so that a room is emptied first.</summary>
     private const int Reluctance = 8;
 
     /// <summary>Once the stairs are found, nothing is worth more steps than this.</summary>
@@ -43,7 +43,7 @@ internal sealed partial class Planner
     private bool IsLootFor(MapObject hero, MapObject thing) =>
         (IsContainer(thing) || WantsPickup(hero, thing)) && !_memory.HasTried(thing, hero);
 
-    /// <summary>What may open up the map: a door, a switch, a lock whose key is at hand, a passage not yet taken.</summary>
+    /// <summary>A door, a switch, a lock whose key is at hand, or a passage not yet taken.</summary>
     private bool IsWayOnFor(MapObject hero, MapObject thing) => !_memory.HasTried(thing, hero) && thing switch
     {
         { Type: MapObjectType.Door, IsOpen: false } or { Type: MapObjectType.Trigger, HasTriggered: false } => true,
@@ -55,7 +55,8 @@ internal sealed partial class Planner
     /// <summary>What lies beside a hero is taken for free, so even in a fight.</summary>
     private IEnumerable<Order?> LootAtHand(MapObject hero) =>
         from thing in Chart.Things
-        where IsLootFor(hero, thing) && (Threats.Count == 0 || thing is { Type: MapObjectType.Pickup } or { Id: "Rations" })
+        where IsLootFor(hero, thing)
+            && (Threats.Count == 0 || thing is { Type: MapObjectType.Pickup } or { Id: "Rations" })
         from cell in Chart.CellsOf(thing)
         where AppSupportFunctions.AreCellsWithinMaxRange(hero.Position, cell, 1, thing.Type != MapObjectType.Searchable)
             && Chart[cell] != Ground.Enemy && !Chart.HasComradeAt(cell, hero)
@@ -145,12 +146,13 @@ internal sealed partial class Planner
         .Select(cell => new Goal(null, cell, routes.CostTo(cell) ?? 0))
         .FirstOrDefault();
 
-    /// <summary>Null for what the party does not cross the map for. Any container may hide a key or a passage.</summary>
+    /// <summary>Null for what is not worth a journey. Any container may hide a key or a passage.</summary>
     private int? ReluctanceFor(MapObject thing)
     {
-        var isPrize = IsContainer(thing) || thing.Type == MapObjectType.ActivatePickup
-            || (thing.Type == MapObjectType.Pickup && thing.DropId == "gargoyeEyesPower");
-        if (isPrize && thing.Id is not ("Rations" or "PotionLifeDeath") && _party.Exists(hero => IsLootFor(hero, thing)))
+        var isPrize = IsContainer(thing) || thing
+            is { Type: MapObjectType.ActivatePickup, Id: not ("Rations" or "PotionLifeDeath") }
+            or { Type: MapObjectType.Pickup, DropId: "gargoyeEyesPower" };
+        if (isPrize && _party.Exists(hero => IsLootFor(hero, thing)))
         {
             return IsInAHurry && IsContainer(thing) ? HurryTurns : 0;
         }

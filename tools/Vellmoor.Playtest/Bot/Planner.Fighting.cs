@@ -9,8 +9,13 @@ internal sealed partial class Planner
     /// <summary>Enemies with this much health between them are worth the party's potions.</summary>
     private const int HardFightHealth = 10;
 
-    /// <summary>How much more than an ordinary attack a power must promise, in a skirmish and in a hard fight.</summary>
-    private const float Thrift = 1.1f, ThriftWhenPressed = 0.25f;
+    /// <summary>What a charge of a power is worth keeping for, in a skirmish and in a hard fight.</summary>
+    private const float Thrift = 2, ThriftWhenPressed = 0.25f;
+
+    private const float HexWorthPerSkull = 0.75f;
+
+    /// <summary>Armour is no help against a spell, so a caster is the greater danger.</summary>
+    private const float MagicMenace = 1.5f;
 
     /// <summary>The powers that do harm: their skulls, given the hero's own, and what defends against them.</summary>
     private static readonly Dictionary<string, (Func<float, float> Skulls, DamageType Type)> _strikes = new()
@@ -34,7 +39,7 @@ internal sealed partial class Planner
     /// <summary>What a blow is worth: the share of the enemy that it takes, by the harm that the enemy does.</summary>
     private static float WorthOf(MapObject enemy, float skulls, DamageType type)
     {
-        var menace = 1 + (enemy.Skulls * (enemy.DamageType == DamageType.Magical ? 1.5f : 1));
+        var menace = 1 + (enemy.Skulls * (enemy.DamageType == DamageType.Magical ? MagicMenace : 1));
         var harm = enemy.HarmFrom(skulls, type);
         return (menace * harm / Math.Max(enemy.Health, 1)) + (harm / 2);
     }
@@ -89,21 +94,25 @@ internal sealed partial class Planner
             .OrderByDescending(Worth).Take(wanted).ToList();
         var cells = targets.Select(enemy => AimAt(enemy, hero, power)).OfType<GridCell>();
         var thrift = IsHardFight || power.Stack > FewCharges ? ThriftWhenPressed : Thrift;
-        var forgone = Chart.Enemies.Count > 0 && !IsHardFight ? 1 : 0;
         return targets.Count == wanted
-            ? (new Order(hero, Urgency.Fight, power, [.. cells]), targets.Sum(Worth) - thrift - forgone)
+            ? (new Order(hero, Urgency.Fight, power, [.. cells]), targets.Sum(Worth) - thrift)
             : default;
     }
 
     /// <summary>Blinding or charming an enemy is worth the harm that it would have done.</summary>
     private (Order? Order, float Worth) HexWith(ItemHolder power, MapObject hero)
     {
+        if (!IsHardFight || power.Object.Id is not ("spellBlindness" or "spellCharm"))
+        {
+            return default;
+        }
+
         var target = Threats
             .Where(enemy => enemy is { IsBlindedThisTurn: false, IsCharmedThisTurn: false })
-            .Where(enemy => power.Object.Id is "spellBlindness" or "spellCharm" && AimAt(enemy, hero, power) is not null)
+            .Where(enemy => AimAt(enemy, hero, power) is not null)
             .MaxBy(enemy => enemy.Skulls);
-        return IsHardFight && target is not null && AimAt(target, hero, power) is { } cell
-            ? (new Order(hero, Urgency.Fight, power, [cell]), target.Skulls * 0.75f)
+        return target is not null && AimAt(target, hero, power) is { } cell
+            ? (new Order(hero, Urgency.Fight, power, [cell]), target.Skulls * HexWorthPerSkull)
             : default;
     }
 

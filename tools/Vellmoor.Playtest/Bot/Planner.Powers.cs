@@ -16,8 +16,10 @@ internal sealed partial class Planner
     {
         ["spellElixirLife"] = (plan, hero) => hero.Wounds >= 4 || plan.IsInPeril(hero),
         ["spellGreatElixir"] = (plan, hero) => hero.Wounds >= 6 || plan.IsInPeril(hero),
-        ["spellDwarvenAle"] = (plan, hero) => hero.Wounds > 0 && plan.IsBeset(hero) && !hero.IsBoosted(AttributeId.Defense),
-        ["spellStoneSkin"] = (plan, hero) => plan.IsHardFight && plan.IsBeset(hero) && !hero.IsBoosted(AttributeId.Defense),
+        ["spellDwarvenAle"] = (plan, hero) =>
+            hero.Wounds > 0 && plan.IsBeset(hero) && !hero.IsBoosted(AttributeId.Defense),
+        ["spellStoneSkin"] = (plan, hero) =>
+            plan.IsHardFight && plan.IsBeset(hero) && !hero.IsBoosted(AttributeId.Defense),
         ["spellShortSword"] = (plan, hero) => plan.IsHardFight && plan.IsBeset(hero) && !hero.RetaliationBlade,
         ["spellHeroism"] = (plan, hero) => plan.IsHardFight && plan.IsBeset(hero) && hero.ActionsRemaining == 1,
         ["spellGiantsBrew"] = (plan, hero) =>
@@ -25,7 +27,8 @@ internal sealed partial class Planner
         ["spellSpellward"] = (plan, hero) =>
             hero.BlockMagicCharges == 0 && plan.Threats.Exists(enemy => enemy.DamageType == DamageType.Magical),
         ["spellLeatherBoots"] = (_, hero) => hero.MovementPoolRemaining == 0,
-        ["spellDetectTraps"] = (plan, _) => !plan._party[0].CanDetectTraps && Session.Turn % TurnsBetweenTrapSearches == 0,
+        ["spellDetectTraps"] = (plan, _) =>
+            !plan._party[0].CanDetectTraps && Session.Turn % TurnsBetweenTrapSearches == 0,
     };
 
     /// <summary>The health that each aimed cure restores.</summary>
@@ -89,8 +92,8 @@ internal sealed partial class Planner
             return null;
         }
 
-        var isWorthAWalk = Threats.Count == 0 && _routes[hero].CostTo(fallen.Position) <= ThreatRange;
+        var approach = Threats.Count == 0 ? _routes[hero].ApproachTo(fallen) : null;
         return CastOn(fallen, hero, Feather, Urgency.Fight)
-            ?? (isWorthAWalk && _routes[hero].ApproachTo(fallen) is { } approach ? Advance(hero, approach.Stand) : null);
+            ?? (approach is { Cost: <= ThreatRange } ? Advance(hero, approach.Stand) : null);
     }
 }

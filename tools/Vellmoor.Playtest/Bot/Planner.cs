@@ -19,7 +19,8 @@ internal sealed partial class Planner
 
     public Chart Chart { get; }
 
-    public IEnumerable<MapObject> ReadyHeroes => _party.Where(hero => hero is { ActionsRemaining: > 0, IsHidden: false });
+    public IEnumerable<MapObject> ReadyHeroes =>
+        _party.Where(hero => hero is { ActionsRemaining: > 0, IsHidden: false });
 
     private static GameSession Session => AppData.Game;
 
@@ -57,6 +58,6 @@ internal sealed partial class Planner
             : Advance(hero, approach.Stand);
     }
 
-    private bool CanArriveNow(MapObject hero, Approach approach) =>
-        approach.Cost == 0 || (_routes[hero].IsOneWalkAway(approach.Stand) && !Chart.HasComradeAt(approach.Stand, hero));
+    private bool CanArriveNow(MapObject hero, Approach approach) => approach.Cost == 0
+        || (_routes[hero].IsOneWalkAway(approach.Stand) && !Chart.HasComradeAt(approach.Stand, hero));
 }

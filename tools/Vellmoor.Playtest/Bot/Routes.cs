@@ -1,6 +1,7 @@
 namespace Vellmoor.Playtest.Bot;
 
-/// <summary>The cheapest way from a hero to every charted cell. The rules' own search keeps state, so is not used.</summary>
+/// <summary>The cheapest way from a hero to every charted cell.</summary>
+/// <remarks>The rules' own search sees through the fog and writes to the area, so the bot has its own.</remarks>
 internal sealed class Routes
 {
     private const int JumpCost = 8;
@@ -58,7 +59,7 @@ internal sealed class Routes
     public IEnumerable<GridCell> WalkTowards(GridCell goal) =>
         LegsTo(goal).TakeWhile(leg => leg.Obstacle is null).Take(Moves).Select(leg => leg.To);
 
-    /// <summary>The cell to tap to get nearer: the first obstacle if it is in reach, or else a place on the way.</summary>
+    /// <summary>The cell to tap to get nearer: the first obstacle if in reach, or else a place on the way.</summary>
     public GridCell? NextTapTowards(GridCell goal)
     {
         var legs = LegsTo(goal);
@@ -122,7 +123,7 @@ internal sealed class Routes
         }
     }
 
-    /// <summary>One step, jump or passage, with the cell that must be tapped to make it when walking will not do.</summary>
+    /// <summary>One step, jump or passage, with the cell to tap for it when walking will not do.</summary>
     private sealed record Leg(GridCell From, GridCell To, int Cost, GridCell? Obstacle);
 }
 

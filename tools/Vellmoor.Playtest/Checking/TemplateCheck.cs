@@ -58,7 +58,8 @@ internal sealed class TemplateCheck
                 break;
             case "MapObject":
                 _attributes.CheckBound(template, new MapObject());
-                template.Children.ForEach(child => _findings.Add(child, "a map object's template has no children"));
+                template.Children.FindAll(child => child.Type != "ScriptDynamicVariable")
+                    .ForEach(child => _findings.Add(child, "a map object's template holds only variables"));
                 break;
             case "GameObject":
                 CheckItem(template);

@@ -18,6 +18,7 @@ public static class MonkeyCommand
         using var host = new HeadlessHost(seed) { SecondsPerFrame = PlayCommand.SecondsPerFrame };
         var monkey = new Monkey(host, seed);
         monkey.Run(Frames);
-        return new Report(Outcome.Clean, $"{host.Sounds.Count} sounds, saw {string.Join(' ', monkey.Visited)}");
+        var scenes = monkey.FramesByScene.Select(scene => $"{scene.Key} {scene.Value}");
+        return new Report(Outcome.Clean, $"frames: {string.Join(' ', scenes)}");
     }
 }

@@ -36,6 +36,8 @@ public sealed class Monkey
         (_host, _random) = (host, new Random(seed));
         DataFolder.Write(AppConfiguration.FileName, _configuration);
         _page = host.StartGame();
+        SavedCampaigns.Write(slot: 2, _random);
+        SavedCampaigns.Write(slot: 3, _random);
         _whims =
         [
             (200, () => Click(AnyPoint())),
@@ -54,11 +56,12 @@ public sealed class Monkey
         ];
     }
 
-    /// <summary>The screens that were seen, in the order of their first showing.</summary>
-    public List<string> Visited { get; } = [];
+    /// <summary>How many frames were spent on each screen.</summary>
+    public SortedDictionary<string, int> FramesByScene { get; } = [];
 
-    private static string Scene => AppData.State switch
+    private string Scene => AppData.State switch
     {
+        _ when _page.IsPausePanelOpen || _page.GameControl.IsEncyclopediaOpen => "Paused",
         AppState.Game => AppData.Checkpoint is null ? "Dungeon" : "Mission",
         AppState.Cutscene => $"{AppData.Cutscene}",
         var other => $"{other}",
@@ -69,13 +72,11 @@ public sealed class Monkey
     {
         while (_host.FrameCount < frames)
         {
+            var (scene, firstFrame) = (Scene, _host.FrameCount);
             var draw = _random.Next(_whims.Sum(whim => whim.Weight));
             Array.Find(_whims, whim => (draw -= whim.Weight) < 0).Act();
             _watchdog.Check(_page);
-            if (!Visited.Contains(Scene))
-            {
-                Visited.Add(Scene);
-            }
+            FramesByScene[scene] = FramesByScene.GetValueOrDefault(scene) + _host.FrameCount - firstFrame;
         }
 
         QuitToMenu();

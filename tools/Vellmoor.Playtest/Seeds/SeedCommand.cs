@@ -34,13 +34,15 @@ public sealed class SeedCommand : Command
         Add(_seeds);
         Add(_jobs);
         Add(_isWorker);
-        SetAction(arguments => arguments.GetValue(_isWorker) ? Worker.Serve(seed => Run(seed, arguments)) : RunAll(arguments));
+        SetAction(arguments =>
+            arguments.GetValue(_isWorker) ? Worker.Serve(seed => Run(seed, arguments)) : RunAll(arguments));
     }
 
     private static int[]? ParseRange(ArgumentResult argument)
     {
         var ends = argument.Tokens[0].Value.Split('-');
-        if (ends.Length <= 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last) && first <= last)
+        if (ends.Length <= 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[^1], out var last)
+            && first <= last)
         {
             return [.. Enumerable.Range(first, last - first + 1)];
         }
@@ -78,15 +80,17 @@ public sealed class SeedCommand : Command
         var output = arguments.InvocationConfiguration.Output;
         var seeds = arguments.GetRequiredValue(_seeds);
         var jobs = Math.Min(arguments.GetValue(_jobs), seeds.Length);
+        var runs = jobs > 1 ? RunInWorkers(seeds, jobs, arguments) : seeds.Select(seed => Run(seed, arguments));
         List<Report> reports = [];
-        foreach (var report in jobs > 1 ? RunInWorkers(seeds, jobs, arguments) : seeds.Select(seed => Run(seed, arguments)))
+        foreach (var report in runs)
         {
             output.WriteLine($"seed {seeds[reports.Count]}: {report}");
             reports.Add(report);
         }
 
         int Count(Outcome? outcome) => reports.Count(report => outcome is null || report.Outcome == outcome);
-        var counts = _tallies.Select(tally => $"{tally.Label} {Count(tally.Outcome)}");
+        var counts = _tallies.Select(tally =>
+            $"{tally.Label} {Count(tally.Outcome)}");
         output.WriteLine(string.Join(", ", counts));
         return reports.Exists(report => report.IsDefect) ? 1 : 0;
     }

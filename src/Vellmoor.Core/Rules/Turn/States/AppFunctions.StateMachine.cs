@@ -13,8 +13,10 @@ public partial class AppFunctions
     /// <summary>The state that the previous call saw.</summary>
     public InGameStateId LastState { get; private set; }
 
-    private static bool IsPaused =>
-        !Session.IsMultiplayer && (Ports.Shell.IsPausePanelOpen || Ports.Screen.IsEncyclopediaOpen);
+    /// <summary>The wizard's darkening must run its course: no panel can be closed under the black screen.</summary>
+    private static bool IsPaused => !Session.IsMultiplayer
+        && Session.State != InGameStateId.MorthainInterventionFadeIn
+        && (Ports.Shell.IsPausePanelOpen || Ports.Screen.IsEncyclopediaOpen);
 
     /// <summary>Plays one frame of the running mission's state.</summary>
     public void UpdateGameState(float elapsedTime, float elapsedTimeStart)

@@ -1,6 +1,7 @@
 using Vellmoor.Core;
 using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Engine.Hosting;
+using Vellmoor.Core.Script;
 using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
@@ -107,6 +108,20 @@ public class MissionTests
         game.EndTurn().Step(60);
 
         Assert.Equal(turn, game.Session.Turn);
+    }
+
+    [Fact]
+    public void A_panel_opened_as_the_wizard_darkens_the_screen_does_not_leave_it_black()
+    {
+        var game = Scenario.From("B");
+        ScriptComponent.SummonSphereOfJudgement(game.Hero());
+        game.Shell.IsPausePanelOpen = true;
+        var fadeBefore = game.Shell.FadeInSpeed;
+
+        game.Step(300);
+
+        Assert.NotEqual(fadeBefore, game.Shell.FadeInSpeed);
+        Assert.Equal(InGameStateId.MorthainIntervention, game.State);
     }
 
     [Fact]
