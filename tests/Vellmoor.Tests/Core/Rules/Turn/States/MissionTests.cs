@@ -1,7 +1,7 @@
 using Vellmoor.Core;
 using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Engine.Hosting;
 using Vellmoor.Core.Script;
+using Vellmoor.Engine.Hosting;
 using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
