@@ -25,6 +25,9 @@ public abstract partial class NetworkScript
 
     public bool CanRollSkull => IsWaitingFor(MyPlayer, InGameStateId.MorthainInterventionRollSkull);
 
+    /// <summary>How long the local player may still think before the turn is ended for them.</summary>
+    public float SecondsLeftToAct => IdleTurnSeconds - LastTimeSendPacketTimer;
+
     /// <summary>The match's game from the end of its level load, for as long as it is being played.</summary>
     private GameSession? Match =>
         _loadedSession == AppData.Session && AppData.State == AppState.Game ? _loadedSession : null;

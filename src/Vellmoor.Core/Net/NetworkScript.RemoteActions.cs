@@ -51,7 +51,9 @@ public abstract partial class NetworkScript
     /// <summary>The hero stays in play until the game next waits for this player.</summary>
     private Handling OnPlayerLeftGame(GameSession session)
     {
-        ReadPlayer().HasDisconnected = true;
+        var player = ReadPlayer();
+        player.HasDisconnected = true;
+        ScriptComponent.CharacterTalkLongSpeech(HeroOf(player, session), "I have left the game. Go on without me!");
         return Handling.Done;
     }
 

@@ -19,11 +19,14 @@ public static class MatchCommand
         return new SeedCommand(
             "match",
             "Plays an online match for each seed, and checks that its peers see the same game.",
-            (seed, arguments) => referee.Run(seed, arguments.GetValue(players)),
+            (seed, arguments) => referee
+                .RunAsync(seed, arguments.GetValue(players), arguments.GetValue(PlayCommand.Trace))
+                .GetAwaiter().GetResult(),
             ("matches", null),
             ("desyncs", Outcome.Desync))
         {
             players,
+            PlayCommand.Trace,
         };
     }
 

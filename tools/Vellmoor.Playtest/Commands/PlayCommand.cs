@@ -11,7 +11,7 @@ public static class PlayCommand
     /// <summary>Long frames make a game quick to play, and change nothing that the rules decide.</summary>
     public const float SecondsPerFrame = 0.25f;
 
-    private static readonly Option<bool> _trace = new("--trace")
+    public static readonly Option<bool> Trace = new("--trace")
     {
         Description = "Writes each of the bot's orders to standard error.",
         Recursive = true,
@@ -21,7 +21,7 @@ public static class PlayCommand
 
     public static Command Create() => new("play", "Lets the bot play.")
     {
-        _trace,
+        Trace,
         new SeedCommand("dungeon", "Plays a generated dungeon for each seed.", PlayDungeon, _tallies),
     };
 
@@ -31,7 +31,7 @@ public static class PlayCommand
         var page = host.StartGame();
         host.RunUntil(() => page.IsScreenClear);
         host.Click(page.MainMenuControl.PlayMultiplayer);
-        var player = new MissionPlayer(host) { Trace = arguments.GetValue(_trace) ? Console.Error.WriteLine : null };
+        var player = new MissionPlayer(host) { Trace = arguments.GetValue(Trace) ? Console.Error.WriteLine : null };
         var outcome = player.Play() ? Outcome.Won : Outcome.Lost;
         var game = AppData.Game;
         var party = string.Join(' ', game.HeroRefs.Select(hero => $"{hero.Id} {hero.Health}"));

@@ -51,7 +51,7 @@ internal sealed partial class Peer(HeadlessHost host, Invitation invitation)
 
         host.FrameEnded += Watch;
         ChooseHero(persona.FavouriteHero);
-        var player = new MissionPlayer(host);
+        var player = new MissionPlayer(host) { Trace = invitation.IsTraced ? Console.Error.WriteLine : null };
         while (!MissionPlayer.IsOver)
         {
             if (IsTimeToLeave(persona))

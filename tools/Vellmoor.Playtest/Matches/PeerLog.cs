@@ -3,7 +3,7 @@ using Vellmoor.Playtest.Seeds;
 namespace Vellmoor.Playtest.Matches;
 
 /// <summary>Asks a peer to a match. The slot tells the peers apart until the server has seated them.</summary>
-public sealed record Invitation(int Seed, int Slot, int Port);
+public sealed record Invitation(int Seed, int Slot, int Port, bool IsTraced);
 
 /// <summary>How one peer saw a match. One that left on purpose reports <see cref="Outcome.Clean"/>.</summary>
 public sealed record PeerLog(int? Player, Report Report, List<TurnRecord> Turns)

@@ -9,9 +9,7 @@ internal sealed class Referee
     /// <summary>Kept from match to match, as a process starts slowly. They end when this one does.</summary>
     private readonly PeerProcess[] _peers = [new(), new(), new()];
 
-    public Report Run(int seed, int players) => RunAsync(seed, players).GetAwaiter().GetResult();
-
-    private async Task<Report> RunAsync(int seed, int players)
+    public async Task<Report> RunAsync(int seed, int players, bool isTraced)
     {
         var options = new ServerOptions { Port = 0, Players = players, Seeds = new Random(seed) };
         using var server = new MasterServer(options, log: _ => { });
@@ -22,7 +20,7 @@ internal sealed class Referee
         {
             var line = new BadLine(server.EndPoint, new Random((seed * players) + slot));
             services.Add(line.RunAsync(stop.Token));
-            games.Add(_peers[slot].PlayAsync(new Invitation(seed, slot, line.Port)));
+            games.Add(_peers[slot].PlayAsync(new Invitation(seed, slot, line.Port, isTraced)));
         }
 
         var logs = await Task.WhenAll(games);

@@ -7,6 +7,9 @@ public sealed partial class MapControl
 
     private Canvas UnitInterfaces => field ??= Named<Canvas>(nameof(UnitInterfaces));
 
+    /// <summary>Lets the page take over a speaker's bubble, so that the words do not show twice.</summary>
+    public Predicate<MapObject> IsSpeechShownElsewhere { get; set; } = _ => false;
+
     public bool ShouldUnitInterfaceBeVisible(MapObject mapObject) =>
         mapObject is { IsHidden: false, MapAreaRef: { } area }
         && mapObject.Drawable is { Culled: false, DrawLayerRef: not null }
@@ -56,7 +59,8 @@ public sealed partial class MapControl
             or MapObjectType.Teleporter or MapObjectType.Trigger or MapObjectType.ActivatePickup;
 
     private bool NeedsPanel(MapObject mapObject) =>
-        UnitPanel.HasAnythingToShow(mapObject) && ShouldUnitInterfaceBeVisible(mapObject);
+        UnitPanel.HasAnythingToShow(mapObject) && ShouldUnitInterfaceBeVisible(mapObject)
+        && !IsSpeechShownElsewhere(mapObject);
 
     private UnitPanel TakeFreePanel()
     {

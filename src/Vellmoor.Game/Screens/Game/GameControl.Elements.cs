@@ -98,6 +98,9 @@ public sealed partial class GameControl
     public TextBlock QuitToMenuButton => field ??= Named<TextBlock>(nameof(QuitToMenuButton));
 
     // Online play.
+    public Border TurnNotice => field ??= Named<Border>(nameof(TurnNotice));
+    public Border TurnNoticePortrait => field ??= Named<Border>(nameof(TurnNoticePortrait));
+    public TextBlock TurnNoticeText => field ??= Named<TextBlock>(nameof(TurnNoticeText));
     public Grid MultiplayerTalkScreen => field ??= Named<Grid>(nameof(MultiplayerTalkScreen));
     public Canvas HeroTalkOutsideScreen => field ??= Named<Canvas>(nameof(HeroTalkOutsideScreen));
     public Border MultiplayerSpeechBorder => field ??= Named<Border>(nameof(MultiplayerSpeechBorder));

@@ -93,6 +93,7 @@ public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScre
         GameInterfaceScreen.SetVisible(!session.IsPlayingCutscene);
         LayOverMap((session.HeroTurnRef ?? firstHero).MapAreaRef);
         UpdateChat();
+        UpdateTurnNotice(timeElapsed);
         UpdateHourglass(timeElapsed);
         UpdateHoverFeedback();
         UpdateTooltips(timeElapsed);

@@ -10,6 +10,8 @@ public sealed partial class MainMenu
     public TextBlock ConnectionMessageStatus => field ??= Named<TextBlock>(nameof(ConnectionMessageStatus));
     public TextBlock ConnectionMessageButton => field ??= Named<TextBlock>(nameof(ConnectionMessageButton));
 
+    private TextBlock ServerNameText => field ??= Named<TextBlock>(nameof(ServerNameText));
+
     public void OnAppKeyUp(KeyCode key)
     {
         if (key != KeyCode.F10 || MenuState == MainMenuStatusId.None || PresentationData.State
@@ -25,6 +27,7 @@ public sealed partial class MainMenu
         OnlineConnectionStatusScreen.Visibility = Visibility.Visible;
         ConnectionMessageStatus.Text = "Connecting to server...";
         ConnectionMessageButton.Text = "Cancel";
+        ServerNameText.Text = $"Server: {AppConfiguration.Current.MasterServer}";
     }
 
     private void WireConnectionScreen() =>

@@ -88,9 +88,11 @@ public sealed partial class GameControl
             SkullRollNumber.Text = FateText(Session.Morthain);
         }
 
-        var isOurRoll = Session.State == InGameStateId.MorthainInterventionRollSkull && IsLocalHeroSummoned;
+        var isRollAwaited = Session.State == InGameStateId.MorthainInterventionRollSkull;
+        var isOurRoll = isRollAwaited && IsLocalHeroSummoned;
         SkullRollHighlight2.SetVisible(isOurRoll);
-        SkullPrompt.SetVisible(isOurRoll);
+        SkullPrompt.SetVisible(isRollAwaited);
+        SkullPrompt.ShowText(isOurRoll ? "Click the skull of fate" : "Another player must roll");
         SkullAlphaAnimation.Value = isOurRoll ? SkullAlphaAnimation.Advance(SkullGlowSpeed * timeElapsed) : 0;
 
         // An element of opacity 0 hears no click, and the glow is the skull's button.

@@ -21,6 +21,7 @@ public sealed partial class GameControl
     private void WireHandlers()
     {
         Application.Current.InputTextTyper.EndTextEvent += InputTextTyper_EndTextEvent;
+        MapControl.IsSpeechShownElsewhere = SpeaksFromEdge;
         MapControl.LayoutRoot.MouseLeftButtonDown += MapControl_MouseLeftButtonDown;
         MapControl.LayoutRoot.MouseLeftButtonUp += LayoutRoot_MouseLeftButtonUp;
         MapControl.LayoutRoot.MouseDoubleLeftButtonUp += LayoutRoot_MouseDoubleLeftButtonUp;

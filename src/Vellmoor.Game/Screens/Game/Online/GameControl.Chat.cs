@@ -51,12 +51,17 @@ public sealed partial class GameControl
         for (var i = 0; i < EdgeBubbles.Length; i++)
         {
             EdgeBubbles[i].Frame.SetVisible(false);
-            if (Session.HeroRefs.ElementAtOrDefault(i) is { DialogueText.Length: > 0 } hero && !IsInView(hero))
+            if (Session.HeroRefs.ElementAtOrDefault(i) is { } hero && SpeaksFromEdge(hero))
             {
                 ShowAtEdge(EdgeBubbles[i], hero);
             }
         }
     }
+
+    /// <summary>The map shows no bubble over a hero who is dead or gone, whose player can still talk.</summary>
+    private bool SpeaksFromEdge(MapObject speaker) =>
+        Session.IsMultiplayer && speaker.DialogueText is not (null or "") && Session.IsMyHero(speaker)
+        && !(speaker.IsInPlay && IsInView(speaker));
 
     /// <summary>The bottom bar hides a hero's own bubble as well as the screen's edge does.</summary>
     private bool IsInView(MapObject hero)

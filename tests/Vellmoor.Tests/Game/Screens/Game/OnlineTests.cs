@@ -113,6 +113,25 @@ public class OnlineTests
     }
 
     [Fact]
+    public void A_player_is_told_whose_turn_it_is_who_has_left_and_when_time_runs_short()
+    {
+        using var game = Seated(localPlayer: 1);
+        var (notice, rival) = (game.Page.TurnNoticeText, Session.HeroRefs[0]);
+        Assert.True(game.Shows("TurnNotice"));
+        Assert.Equal($"Waiting for {rival.DisplayName}", notice.Text);
+
+        Peer.Receive(Frames.Of(PacketId.PlayerLeftGame, (byte)0));
+        game.Host.RunUntil(() => notice.Text == "Your turn", maxSeconds: 2);
+        Assert.Contains(
+            game.Page.HeroTalkOutsideScreen.Children.Cast<Border>().Where(bubble => bubble.IsVisible()),
+            bubble => bubble.Child is Grid { Children: [TextBlock words, ..] } && words.Text!.Contains("left"));
+
+        game.Host.RunUntil(() => notice.Text == "Your turn ends in 1");
+        Assert.Empty(Sent);
+        game.Host.RunUntil(Sent.Any, maxSeconds: 1.1f);
+    }
+
+    [Fact]
     public void A_lost_connection_is_announced_and_leads_to_the_menu()
     {
         using var game = Online(Hall, localPlayer: 0);
