@@ -59,8 +59,8 @@ playtest=(dotnet artifacts/bin/Vellmoor.Playtest/release/Vellmoor.Playtest.dll)
 start content "${playtest[@]}" check
 start dungeons "${playtest[@]}" play dungeon --seeds 1-4 --jobs 2
 start monkey "${playtest[@]}" monkey --seeds 1-2 --jobs 2
+start match "${playtest[@]}" match --players 2 --seeds 4
 start tests dotnet test tests/Vellmoor.Tests -c Release --no-build
-start match dotnet run --project tools/Vellmoor.Playtest -c Release --no-build -- match --players 2 --seeds 2-2
 finish
 count_tests
 ((failed == 0))

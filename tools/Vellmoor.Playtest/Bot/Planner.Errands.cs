@@ -104,6 +104,14 @@ internal sealed partial class Planner
             return Advance(hero, way.Stand);
         }
 
+        // Online nobody hears of a comrade's tries, but one who lingers before a shut door has found it stuck.
+        if (Session.IsMultiplayer && Chart.HasComradeAt(way.Stand, hero)
+            && _memory.TurnsWaitedAt(thing) > LongestWaitTurns)
+        {
+            _memory.NoteTry(thing, hero);
+            return null;
+        }
+
         // Opening what one stands beside is free, and so leaves the whole turn for whatever comes out.
         var isFresh = Session.IsMultiplayer || ReadyHeroes.Count() == _party.Count;
         var isReady = way.Cost == 0
