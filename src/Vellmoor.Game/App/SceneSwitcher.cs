@@ -138,7 +138,7 @@ public static class SceneSwitcher
     /// <summary>Goes back to the mission's start. When neither file loads, the record in memory serves.</summary>
     private static void RewindCheckpoint()
     {
-        if (AppData.Checkpoint is { } checkpoint && !checkpoint.LoadFromDiskAfterVillage())
+        if (AppData.Checkpoint is { } checkpoint && !checkpoint.LoadMissionStart())
         {
             checkpoint.LoadFromDisk();
         }

@@ -14,6 +14,7 @@ internal sealed class SavedField(FieldInfo info)
         nameof(MapObject.UniqueNetworkUid), nameof(MapObject.VisualPosition), nameof(MapObject.UnhappyTimer),
         nameof(MapObject.HappyTimer), nameof(MapObject.SuprisedTimer), nameof(MapObject.HurtTimer),
         nameof(MapObject.AttackingTimer), nameof(MapObject.DeathCheatTimer), nameof(MapObject.MagicResistCheatTimer),
+        nameof(MapObject.DialogueText),
     ];
 
     /// <summary>Every saved field in the order of writing, those of <see cref="MapObjectElementId"/> first.</summary>

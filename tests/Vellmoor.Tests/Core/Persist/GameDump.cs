@@ -14,7 +14,7 @@ internal static class GameDump
         "InstanceId", "UniqueNetworkUid", "XmlData", "XmlHeader", "Parent", "Root", "ResourceName", "GameRef", "MapRef",
         "MapAreaRef", "Owner", "ScriptOwner", "Watchers", "Activator", "TargetLocations", "TalkUpdater", "HurtTimer",
         "AttackingTimer", "Tiles", "TilesWithObjects", "TempList", "CalcGrid", "staticPathClosedList",
-        "staticPathPriorityQue",
+        "staticPathPriorityQue", "DialogueText",
     ];
 
     public static List<string> Of(GameSession game) =>

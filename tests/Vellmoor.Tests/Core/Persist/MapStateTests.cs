@@ -3,6 +3,7 @@ using Vellmoor.Core.Model;
 using Vellmoor.Core.Persist;
 using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Core.Rules.World;
+using Vellmoor.Core.Script;
 using Vellmoor.Engine.Resources;
 using Vellmoor.Tests.Support;
 
@@ -63,6 +64,39 @@ public class MapStateTests
         }
 
         Assert.Empty(game.Host.Warnings);
+    }
+
+    [Fact]
+    public void A_speech_bubble_that_shows_during_a_save_does_not_come_back_for_good()
+    {
+        var game = Scenario.From(Grid, Setup);
+        ScriptComponent.CharacterTalk(game.Hero(), "Hurry!");
+        game.RunUntil(() => game.Hero().DialogueText is not null);
+
+        StateSaveLoading.Save(game.Session.CurrentMap, State);
+
+        Assert.Null(Resume(game).Hero().DialogueText);
+    }
+
+    [Fact]
+    public void The_stairs_home_do_not_spread_the_damage_of_the_village_copy_to_the_slot()
+    {
+        var game = Scenario.From("B.", new SceneSetup
+        {
+            IsCampaign = true,
+            Objects = """<MapObject Id="VillageStairs" Position="1,0" />""",
+        });
+        var villageCopy = new CheckpointData { SaveFileName = Slot };
+        Assert.True(villageCopy.LoadFromDiskAfterVillage());
+        villageCopy.Heroes[0].Id = "Barbarcan";
+        villageCopy.SaveToDiskAfterVillage();
+
+        AppSupportFunctions.PerformActionOnTile(
+            game.Hero(), new GridCell(1, 0), game.Find("VillageStairs"), TileInteractionId.ReturnVillage);
+
+        var slot = new CheckpointData { SaveFileName = Slot };
+        Assert.True(slot.LoadToContinue());
+        Assert.Equal((true, "Barbarian"), (slot.IsInVillage, slot.Heroes[0].Id));
     }
 
     [Fact]

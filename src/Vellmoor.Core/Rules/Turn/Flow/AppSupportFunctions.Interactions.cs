@@ -160,7 +160,7 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        checkpoint.LoadFromDiskAfterVillage();
+        checkpoint.LoadMissionStart();
         checkpoint.IsInVillage = true;
         checkpoint.ProgressMeter--;
         checkpoint.SaveToDisk();
