@@ -39,11 +39,12 @@ public static partial class ScriptCommands
 
     private static MapObject? SelectTarget(ScriptCall call, TargetAlignmentId[]? alignment)
     {
-        if (call is not { TargetGroup: { } groups, Script.Activator: { } caster } || TargetCell(call) is not { } cell)
+        if (call.TargetGroup is not { } groups || TargetCell(call) is not { } cell)
         {
             return null;
         }
 
+        var caster = call.Script.Activator;
         AppSupportFunctions.GetValidTargetFromTile(caster, cell, call.Area, alignment, groups, out var target);
         return target;
     }

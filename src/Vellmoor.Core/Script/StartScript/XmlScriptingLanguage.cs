@@ -61,7 +61,7 @@ public sealed partial class XmlScriptingLanguage
         {
             var text = values.ElementAtOrDefault(index)?.ToString()
                 ?? throw new ScriptFaultException("the field has no value", field.Name);
-            AppHelpers.SetVariableFromField(field, record, text);
+            SetField(record, field, text);
         }
 
         return record;
@@ -84,6 +84,18 @@ public sealed partial class XmlScriptingLanguage
     /// <summary>The step's variables without the empty ones, whose places the later ones take.</summary>
     public static IEnumerable<XmlData> GivenVariables(XmlData step) => ScriptSteps.Variables(step)
         .Where(variable => variable.GetValue("Value") is not null || variable.Children.Count > 0);
+
+    private static void SetField(object record, FieldInfo field, string text)
+    {
+        try
+        {
+            AppHelpers.SetVariableFromField(field, record, text);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            throw new ScriptFaultException($"expected {field.FieldType.Name}, got \"{text}\"", field.Name);
+        }
+    }
 
     private object? ReadArgument(XmlData variable) =>
         variable.GetValue("Type") == "DataStructure" && variable.Children is [var record, ..]

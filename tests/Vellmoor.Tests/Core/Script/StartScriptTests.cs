@@ -21,6 +21,7 @@ public sealed class StartScriptTests
         Kept("twice", Call("RandomValue", "min=1", "max=6")) + Kept("twice", Call("RandomValue", "min=1", "max=6")),
         Generate("""<DataStructure Id="Sandwich" />"""),
         Generate(Settings("true")),
+        Generate(Settings("maybe")),
     ];
 
     [Fact]

@@ -76,6 +76,17 @@ public sealed class ValueCommandTests
     }
 
     [Fact]
+    public void An_event_that_nobody_set_off_still_finds_its_target()
+    {
+        var bench = new ScriptBench();
+        bench.Script.Activator = null;
+
+        var target = bench.Evaluate(Call("SelectFromTargetGroupSlot", "targetGroup=Character"));
+
+        Assert.Same(bench.Game.Monster("Orc"), target);
+    }
+
+    [Fact]
     public void A_script_without_an_owner_has_no_self()
     {
         var bench = new ScriptBench();

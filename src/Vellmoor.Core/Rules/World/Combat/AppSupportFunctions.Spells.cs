@@ -59,8 +59,9 @@ public static partial class AppSupportFunctions
     }
 
     /// <summary>Finds the first object on a cell that is in one of a power's target groups and sides.</summary>
+    /// <param name="caster">Null for an event that nobody set off. No character then has a side.</param>
     public static bool GetValidTargetFromTile(
-        MapObject caster,
+        MapObject? caster,
         GridCell position,
         MapArea mapArea,
         TargetAlignmentId[]? alignment,
@@ -84,13 +85,13 @@ public static partial class AppSupportFunctions
     }
 
     private static bool IsInTargetGroup(
-        MapObject candidate, TargetGroupId group, MapObject caster, TargetAlignmentId[]? alignment) => group switch
+        MapObject candidate, TargetGroupId group, MapObject? caster, TargetAlignmentId[]? alignment) => group switch
     {
         TargetGroupId.Self => candidate == caster,
         TargetGroupId.Character or TargetGroupId.Corpse =>
             candidate.Type == MapObjectType.Character
             && candidate.IsDead == (group == TargetGroupId.Corpse)
-            && IsMapObjectValidAlignment(caster, candidate, alignment),
+            && (caster is null ? alignment is null : IsMapObjectValidAlignment(caster, candidate, alignment)),
         TargetGroupId.Door => candidate.Type == MapObjectType.Door,
         TargetGroupId.EmptyFloor => candidate.Type == MapObjectType.Floor,
         TargetGroupId.Trap => candidate is { Type: MapObjectType.Trap, IsDisarmed: false },
