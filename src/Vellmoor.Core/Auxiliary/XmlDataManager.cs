@@ -40,9 +40,13 @@ public sealed class XmlDataManager
 
     /// <summary>Builds an object from the template that has its class's name and this id.</summary>
     public T? CreateGameObjectFromTemplate<T>(string id)
+        where T : class, new() =>
+        CreateGameObjectFromTemplate<T>(typeof(T).Name, id);
+
+    public T? CreateGameObjectFromTemplate<T>(string type, string id)
         where T : class, new()
     {
-        if (FindTemplate(typeof(T).Name, id) is not { } template)
+        if (FindTemplate(type, id) is not { } template)
         {
             return null;
         }
