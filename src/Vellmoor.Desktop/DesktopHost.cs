@@ -8,6 +8,7 @@ namespace Vellmoor.Desktop;
 public sealed class DesktopHost : IHost
 {
     private readonly GameWindow _window;
+    private int _exitCode;
 
     private DesktopHost(GameWindow window) => _window = window;
 
@@ -29,9 +30,10 @@ public sealed class DesktopHost : IHost
         {
             Sdl.RequireDisplayAddress();
             using var window = new GameWindow(createGame);
-            Host.Attach(new DesktopHost(window));
+            var host = new DesktopHost(window);
+            Host.Attach(host);
             window.Run();
-            return 0;
+            return host._exitCode;
         }
         catch (Exception failure) when (failure is PlatformNotSupportedException or DllNotFoundException
             or Xna.Graphics.NoSuitableGraphicsDeviceException)
@@ -58,5 +60,9 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    public void Quit() => _window.Exit();
+    public void Quit(int exitCode)
+    {
+        _exitCode = exitCode;
+        _window.Exit();
+    }
 }

@@ -34,5 +34,12 @@ public static class Host
     public static bool TryParseWebAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>
         Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
 
-    public static void Quit() => Current.Quit();
+    public static void Quit() => Current.Quit(exitCode: 0);
+
+    /// <summary>Quits over a failure after which there would only be a black window.</summary>
+    public static void Abort(string reason)
+    {
+        Log.Error(reason);
+        Current.Quit(exitCode: 1);
+    }
 }

@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine.Hosting;
 
-/// <summary>What a platform must supply to run the game: the desktop window is one, the headless host another.</summary>
+/// <summary>What a platform, such as the desktop window or the headless host, must supply to the game.</summary>
 public interface IHost
 {
     IGraphicsDevice Graphics { get; }
@@ -21,5 +21,6 @@ public interface IHost
 
     void OpenLink(Uri address);
 
-    void Quit();
+    /// <summary>Ends the process after this frame.</summary>
+    void Quit(int exitCode);
 }

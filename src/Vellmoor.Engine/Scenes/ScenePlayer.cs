@@ -51,7 +51,15 @@ public sealed class ScenePlayer(IReadOnlyDictionary<string, Func<SceneObject[]>>
         }
 
         SceneManager.Reset(name);
-        SceneManager.Root.Add(build());
+        try
+        {
+            SceneManager.Root.Add(build());
+        }
+        catch (Exception failure)
+        {
+            SceneManager.Reset();
+            Host.Abort($"The scene '{name}' cannot be loaded: {failure}");
+        }
 
         // The host reports only changes, and the newcomers were not there to hear the last one.
         OnFocus(_isFocused);

@@ -26,6 +26,32 @@ public sealed partial class GameScript
 
     protected override void AfterRender()
     {
+        if (SplashState == SplashStateId.Game)
+        {
+            DrawInterface();
+        }
+        else
+        {
+            StartUpOrQuit(StepSplash);
+        }
+    }
+
+    /// <summary>A step that failed would fail again in every frame, and the menu would never come.</summary>
+    private void StartUpOrQuit(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            IsEnabled = false;
+            Host.Abort($"Vellmoor cannot start: {failure}");
+        }
+    }
+
+    private void StepSplash()
+    {
         switch (SplashState)
         {
             case SplashStateId.DrawOnce:
@@ -43,9 +69,6 @@ public sealed partial class GameScript
                 break;
             case SplashStateId.FadingInMenu:
                 FadeMenuIn();
-                break;
-            default:
-                DrawInterface();
                 break;
         }
     }

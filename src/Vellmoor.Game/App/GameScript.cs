@@ -40,7 +40,7 @@ public sealed partial class GameScript : SceneComponent
         CompanyLogo = PackagedResources.LoadTexture("Textures/companyLogo");
         if (Device.IsHandheld)
         {
-            LoadEverything();
+            StartUpOrQuit(LoadEverything);
         }
     }
 

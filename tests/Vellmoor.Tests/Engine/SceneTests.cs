@@ -15,6 +15,18 @@ public sealed class SceneTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void A_scene_that_cannot_be_built_ends_the_game()
+    {
+        Dictionary<string, Func<SceneObject[]>> scenes = new() { ["Broken"] = () => throw new IOException() };
+        _host.FailOnError = false;
+        _host.Start(new ScenePlayer(scenes, "Broken"));
+        _host.Step(frames: 2);
+
+        Assert.Equal(1, _host.ExitCode);
+        Assert.Single(_host.Errors);
+    }
+
+    [Fact]
     public void A_scene_wakes_whole_before_it_starts_and_is_gone_before_the_next_one_wakes()
     {
         var scenes = new Dictionary<string, Func<SceneObject[]>>

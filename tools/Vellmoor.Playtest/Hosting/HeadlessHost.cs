@@ -57,7 +57,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public (string Picture, Vector2 Hotspot)? Cursor { get; private set; }
 
-    public bool HasQuit { get; private set; }
+    /// <summary>Null until the game quits.</summary>
+    public int? ExitCode { get; private set; }
 
     public IEnumerable<string> LogLines => _log.Select(line => line.Text);
 
@@ -132,7 +133,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
 
-    void IHost.Quit() => HasQuit = true;
+    void IHost.Quit(int exitCode) => ExitCode = exitCode;
 
     private IEnumerable<string> LinesOf(LogLevel level) =>
         _log.Where(line => line.Level == level).Select(line => line.Text);

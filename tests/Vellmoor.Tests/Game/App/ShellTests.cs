@@ -2,7 +2,9 @@ using Vellmoor.Core;
 using Vellmoor.Core.Model;
 using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Hosting;
+using Vellmoor.Engine.Resources;
 using Vellmoor.Game;
+using Vellmoor.Game.Scene;
 using Vellmoor.Playtest.Hosting;
 using Vellmoor.Ui.Elements;
 
@@ -20,6 +22,25 @@ public class ShellTests
         (Device.IsHandheld, Device.DotsPerInch) = (isHandheld, dpi);
         host.StartGame();
         Assert.Equal((expected, AppState.MainMenu), (AppData.SettingsId, AppData.State));
+        GameScript.Reset();
+    }
+
+    [Theory]
+    [InlineData(false, "Content/Data")]
+    [InlineData(true, "Content/Data")]
+    [InlineData(false, "Xaml/MainPage")]
+    public void A_failure_at_start_up_is_reported_once_and_ends_the_game(bool isHandheld, string damagedResource)
+    {
+        using var host = new HeadlessHost { FailOnError = false };
+        GameScript.Reset();
+        Device.IsHandheld = isHandheld;
+        PackagedResources.Override(damagedResource, "<cut");
+
+        host.Start(GameScenes.OpenOn(GameScenes.Game));
+        host.Step(frames: 5);
+
+        Assert.Equal(1, host.ExitCode);
+        Assert.Single(host.Errors, error => error.StartsWith("Vellmoor cannot start"));
         GameScript.Reset();
     }
 
