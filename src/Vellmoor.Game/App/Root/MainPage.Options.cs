@@ -28,12 +28,13 @@ public sealed partial class MainPage
     public Border openEncyclopediaFromOptionsButton =>
         field ??= Named<Border>(nameof(openEncyclopediaFromOptionsButton));
 
-    /// <summary>Acts as a click on one of the panel's elements does. Other pages call it to open the panel.</summary>
+    /// <summary>Acts as a click on a button of the panel, or on its caption. Other pages open the panel so.</summary>
     public void OnButtonClick(object sender, MouseButtonEventArgs? e = null)
     {
-        var leavesLevel = sender == lastCheckpointButton || sender == quitToMenuButton;
+        var button = sender is TextBlock { Parent: Border captioned } ? captioned : sender;
+        var leavesLevel = button == lastCheckpointButton || button == quitToMenuButton;
         var wouldBreakSave = leavesLevel && StateSaveLoading.IsSaving;
-        if (!IsBlackScreenShowing && !wouldBreakSave && _clickActions.TryGetValue(sender, out var action))
+        if (!IsBlackScreenShowing && !wouldBreakSave && _clickActions.TryGetValue(button, out var action))
         {
             AppAudio.PlaySfx(SoundId.InterfaceClickNormal);
             action();

@@ -6,12 +6,22 @@ public sealed partial class MainPage
     private StackPanel stackMainOptions => field ??= Named<StackPanel>(nameof(stackMainOptions));
     private StackPanel stackResolutionOptions => field ??= Named<StackPanel>(nameof(stackResolutionOptions));
 
-    private void WireSpareOptions() => OnClick(Named<TextBlock>("menuOptionResolution"), () =>
+    private void WireSpareOptions()
+    {
+        OnClick(Named<TextBlock>("menuOptionResolution"), ShowResolutions);
+        PresentatorFunctions.RegisterForMouseClick(stackResolutionOptions, ChangeResolutionButtonUp);
+    }
+
+    private void ChangeResolutionButtonUp(object sender, MouseButtonEventArgs e)
+    {
+    }
+
+    private void ShowResolutions()
     {
         stackMainOptions.Visibility = Visibility.Collapsed;
         stackResolutionOptions.Visibility = Visibility.Visible;
         menuOptionContinue.Text = "Return to Menu";
-    });
+    }
 
     /// <summary>Steps back out of the list if it is open, and otherwise out of the panel.</summary>
     private void Resume()

@@ -11,6 +11,7 @@ public sealed partial class MainPage : UserControl, IUpdateVisuals
     public MainPage()
     {
         InitializeComponent();
+        WireKeyEvents();
         WirePausePanel();
         WireSpareOptions();
         LoadSettings(AppData.SettingsId);

@@ -52,7 +52,16 @@ public sealed class MessageBox : UserControl
 
     private void MessageBox_MouseLeftButtonUp(object sender, MouseButtonEventArgs e)
     {
-        if (Id == MessageBoxId.ConfirmExitWindows && sender != Button1)
+        if (Id != MessageBoxId.ConfirmExitWindows)
+        {
+            return;
+        }
+
+        if (sender == Button1)
+        {
+            Host.Quit();
+        }
+        else
         {
             Hide();
         }

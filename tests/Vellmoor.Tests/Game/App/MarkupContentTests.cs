@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using Vellmoor.Engine.Resources;
-using Vellmoor.Game;
 using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 
@@ -16,7 +15,6 @@ public class MarkupContentTests
         var classes = typeof(UIElement).Assembly.GetExportedTypes().ToDictionary(type => type.Name);
         var pages = PackagedResources.Paths(ResourceKind.Text).Where(path => path.StartsWith("Xaml/")).ToList();
         pages.ForEach(page => Application.LoadComponent(new UserControl(), page["Xaml/".Length..] + ".xaml"));
-        new MessageBox().Show(MessageBoxId.ConfirmExitWindows);
 
         var slips =
             from page in pages

@@ -57,6 +57,9 @@ public class ShellTests
         Assert.Equal("Music: Off", game.Find<TextBlock>("menuOptionMusic").Text);
         Assert.False(game.Shows("quitToMenuButton"));
 
+        game.Page.OnButtonClick(game.Find<TextBlock>("menuOptionSound"));
+        Assert.Equal("Sound: Off", game.Find<TextBlock>("menuOptionSound").Text);
+
         game.Click("resumeGameButton");
         game.Host.RunUntil(() => !game.Page.IsPausePanelOpen);
     }
@@ -109,6 +112,22 @@ public class ShellTests
 
         game.Host.Step();
         Assert.False(tooltip.IsVisible());
+    }
+
+    [Theory]
+    [InlineData("Button1", 0, true)]
+    [InlineData("Button2", null, false)]
+    public void The_exit_question_quits_on_yes_and_goes_away_on_no(string button, int? exitCode, bool staysUp)
+    {
+        using var game = new RunningGame();
+        var box = new MessageBox();
+        game.Page.MasterGrid.Add(box);
+        box.Show(MessageBoxId.ConfirmExitWindows);
+        game.Host.Step();
+
+        game.Host.Click(box.Named<TextBlock>(button));
+
+        Assert.Equal((exitCode, staysUp), (game.Host.ExitCode, box.IsVisible()));
     }
 
     [Fact]
