@@ -81,6 +81,7 @@ public static class SceneSwitcher
         PresentationData.State = PresentationStateId.None;
         var map = MainPage.GameControl.MapControl;
         map.ScrollTo(map.SavedMapCenter);
+        map.EnsureOutofBounds();
     }
 
     private static void JumpCameraAndReveal()

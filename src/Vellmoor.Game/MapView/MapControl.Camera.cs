@@ -24,6 +24,9 @@ public sealed partial class MapControl
 
     private Vector2 CameraStartEndPoint { get; set; }
 
+    /// <summary>Multiplies a glide's progress.</summary>
+    private float CameraBlendSpeed { get; } = 1;
+
     public void CenterToObject(MapObject mapObject, CenterAnimationId animationType) =>
         CenterToObject(mapObject.Position, animationType);
 
@@ -60,7 +63,7 @@ public sealed partial class MapControl
         Screen.Width * extraScreens,
         Screen.Height * extraScreens);
 
-    /// <summary>After the window has changed its shape, keeps in the middle of the view what was there before.</summary>
+    /// <summary>When the window changes its shape, keeps in the middle of the view what was there.</summary>
     public void FixResolutionAdjustment()
     {
         if (_viewSizeAtLastUpdate == ViewSize)
@@ -111,7 +114,7 @@ public sealed partial class MapControl
         if (CameraIsBlending)
         {
             CameraSinusAnimator.Update(timeElapsed, timeElapsedStart);
-            var progress = CameraSinusAnimator.LerpValue;
+            var progress = CameraSinusAnimator.LerpValue * CameraBlendSpeed;
             MapScrolling = CameraStartBlendPoint + ((CameraStartEndPoint - CameraStartBlendPoint) * progress);
             CameraIsBlending = progress < 1;
             EnsureOutofBounds();

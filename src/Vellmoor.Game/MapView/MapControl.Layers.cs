@@ -59,7 +59,7 @@ public sealed partial class MapControl
         "ElixirOfLife", "Skeleton",
     ];
 
-    public FogOfWar? Fog { get; private set; }
+    private FogOfWar? _fog;
 
     private static Texture? Load(string path) => PresentatorHelpers.LoadTexture(path);
 
@@ -91,6 +91,16 @@ public sealed partial class MapControl
         LayerPainter.DrawLayer(MapLayerId.SpellOverlayCanvas, QuadTreePresentationList.SpellOverlayLayer);
     }
 
+    private void DrawFog()
+    {
+        if (LastMapUpdated is { } area && area != _fog?.lastMapAreaVerticesCreated)
+        {
+            _fog = new FogOfWar(area);
+        }
+
+        _fog?.DrawFogofWar(Screen.Width, Screen.Height);
+    }
+
     private void PlugInLayers()
     {
         QuadTreePresentationList.Reset();
@@ -101,7 +111,7 @@ public sealed partial class MapControl
 
         Named<Canvas>("MovementOverlayCanvas").CustomDraw = DrawOverlays;
         var fogLayer = Named<Canvas>("FogLayer");
-        fogLayer.CustomDraw = () => Fog?.DrawFogofWar(Screen.Width, Screen.Height);
+        fogLayer.CustomDraw = DrawFog;
         fogLayer.IsCustomDrawOnly = true;
     }
 }

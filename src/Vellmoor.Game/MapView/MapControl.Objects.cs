@@ -6,7 +6,7 @@ public sealed partial class MapControl
     private const int StatusIconSlots = 4;
     private const float StatusIconTiles = 0.3f;
 
-    /// <summary>Gear reaches into the neighbouring cells, so its pictures are this many times a character's size.</summary>
+    /// <summary>Gear reaches into the neighbouring cells, so it is this many times a character's size.</summary>
     private const float GearSize = 2;
 
     public readonly Texture? ShieldWithArrowTexture = Load("../Content/Images/Weapons/shield2(2).png");
@@ -14,7 +14,6 @@ public sealed partial class MapControl
 
     public void OnMapAreaActivated(MapArea mapArea)
     {
-        Fog = new FogOfWar(mapArea);
         QuadTreePresentation = new QuadTreePresentationList();
         QuadTreePresentation.Build(mapArea.X, mapArea.Y, mapArea.Width, mapArea.Height);
         QuadTreePresentation.Add(DeathCheatPresentator);
@@ -24,7 +23,7 @@ public sealed partial class MapControl
             OnCreateMapObject(mapObject);
         }
 
-        foreach (var corpse in mapArea.MapObjects.Where(item => item is { Type: MapObjectType.Character, IsDead: true }))
+        foreach (var corpse in mapArea.MapObjects.Where(IsCorpse))
         {
             SetDrawOrderAs(corpse, firstTrueOrLastFalse: true);
         }
@@ -39,7 +38,7 @@ public sealed partial class MapControl
 
         RemoveMapObject(mapObject);
         var (width, height) = mapObject.PictureSize;
-        var drawable = MapobjectPresentator.OfTiles(width, height, texture: null, visible: false);
+        var drawable = MapobjectPresentator.OfTiles(width, height);
         drawable.Tag = mapObject;
         drawable.Opacity = 0;
         mapObject.Presentator = drawable;
@@ -72,19 +71,21 @@ public sealed partial class MapControl
         defender.ShieldDrawable?.TextureRef =
             withArrow ? ShieldWithArrowTexture : Load(defender.PrimaryShield) ?? ShieldNormalTexture;
 
+    private static bool IsCorpse(MapObject mapObject) => mapObject is { Type: MapObjectType.Character, IsDead: true };
+
     private static void CreateCompanions(MapObject character)
     {
         character.SpellIconPresentators =
         [
             .. Enumerable.Range(0, StatusIconSlots)
-                .Select(_ => MapobjectPresentator.OfTiles(StatusIconTiles, StatusIconTiles, texture: null, visible: false)),
+                .Select(_ => MapobjectPresentator.OfTiles(StatusIconTiles, StatusIconTiles)),
         ];
         character.HealthBarPresentators = QuadTreePresentationList.CreateHealthBar();
         character.PrimaryWeaponPresentator ??= Gear(character.PrimaryWeapon);
         character.PrimaryWeaponAttackPresentator ??= Gear(character.PrimaryWeaponAttack);
         character.PrimaryShieldPresentator ??= Gear(character.PrimaryShield);
 
-        MapobjectPresentator Gear(string picture) => MapobjectPresentator.OfTiles(
-            GearSize * character.Size.X, GearSize * character.Size.Y, Load(picture), visible: false);
+        MapobjectPresentator Gear(string picture) =>
+            MapobjectPresentator.OfTiles(GearSize * character.Size.X, GearSize * character.Size.Y, Load(picture));
     }
 }

@@ -26,7 +26,8 @@ public sealed partial class MapControl
     private static float DragThreshold => Device.IsHandheld ? 15 : 5;
 
     /// <summary>The map fills the screen. This is its size in design pixels.</summary>
-    private static Vector2 ViewSize => new Vector2(Screen.Width, Screen.Height) * Application.Current.ScaleFactorReverse;
+    private static Vector2 ViewSize =>
+        new Vector2(Screen.Width, Screen.Height) * Application.Current.ScaleFactorReverse;
 
     public static bool IsAllowedtoMapScroll() =>
         MainPage.pauseGrid.Visibility != Visibility.Visible
@@ -44,7 +45,7 @@ public sealed partial class MapControl
     public GridCell CellAt(Point point) => AppHelpers.FindMapGridpointFromMouse(
         ToDesignPixels(point), MapScrolling, new Vector2(LayerContainer.Scale, LayerContainer.Scale));
 
-    /// <summary>Keeps the view within the fog around the area. Where that is smaller than the view, its far edge wins.</summary>
+    /// <summary>Keeps the view within the fog around the area. If the view is larger, the far edge wins.</summary>
     public void EnsureOutofBounds()
     {
         if (AppData.State == AppState.Editor || AppData.Session is null || LastMapUpdated is not { } area)

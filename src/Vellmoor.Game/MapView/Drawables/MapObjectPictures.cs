@@ -3,11 +3,12 @@ namespace Vellmoor.Game.MapView;
 /// <summary>Chooses which of a map object's pictures shows.</summary>
 internal static class MapObjectPictures
 {
-    /// <summary>Design pixels kept clear of an atlas cell's edge, so that filtering takes nothing from its neighbours.</summary>
+    /// <summary>Design pixels kept clear of an atlas cell's edge, so that no neighbour bleeds in.</summary>
     private const float AtlasInset = 0.75f;
 
     public static void Show(MapObject mapObject, MapobjectPresentator drawable, float elapsedTime)
     {
+        drawable.IsAtlas = false;
         drawable.SetTextureCoordinates(TextureCoordinate.Whole);
         if (AppData.Session is not null && mapObject.IsDead)
         {
@@ -85,6 +86,7 @@ internal static class MapObjectPictures
         var (column, row) = mapObject.TileIndex;
         var (width, height) = (1f / mapObject.AtlasWidth, 1f / mapObject.AtlasHeight);
         var (insetX, insetY) = (AtlasInset / atlas.Width, AtlasInset / atlas.Height);
+        drawable.IsAtlas = true;
         drawable.SetTextureCoordinates(new TextureCoordinate(
             (column * width) + insetX,
             1 - ((row + 1) * height) + insetY,

@@ -6,7 +6,7 @@ namespace Vellmoor.Game.MapView;
 /// <summary>One quad of the map view: a piece, its weapon, a stretch of health bar, a projectile, an outline.</summary>
 public sealed class MapobjectPresentator : IMapDrawable
 {
-    /// <summary>Bottom left, top left, top right and bottom right, in screen pixels before the map is scrolled.</summary>
+    /// <summary>Bottom left, top left, top right and bottom right, in screen pixels of the unscrolled map.</summary>
     public readonly Vector2[] DrawVertexPositions = new Vector2[Renderer.CornersPerQuad];
 
     /// <summary>The list of the quad tree that holds it.</summary>
@@ -23,6 +23,9 @@ public sealed class MapobjectPresentator : IMapDrawable
     public Color HighlightedColor;
     public bool FlipY;
     public float TexCoordX, TexCoordY, TexCoordZ = 1, TexCoordW = 1;
+
+    /// <summary>Whether it shows one cell of a tile atlas.</summary>
+    public bool IsAtlas;
 
     /// <summary>A tint. Its alpha is ignored in favour of <see cref="Opacity"/>.</summary>
     public Color Color = Color.FromArgb(255, 255, 255, 255);
@@ -57,19 +60,27 @@ public sealed class MapobjectPresentator : IMapDrawable
 
     public bool IsDrawn => Visible && !Culled && Opacity > 0;
 
-    /// <summary>A drawable of so many tiles, which turns about its centre.</summary>
-    public static MapobjectPresentator OfTiles(float width, float height, Texture? texture, bool visible = true) => new()
+    /// <summary>A drawable of so many tiles, which turns about its centre. It is not visible yet.</summary>
+    public static MapobjectPresentator OfTiles(float width, float height, Texture? texture = null) => new()
     {
         Width = width * AppConstants.GridWidth,
         Height = height * AppConstants.GridHeight,
         RotationCenterX = 0.5f,
         RotationCenterY = 0.5f,
         TextureRef = texture,
-        Visible = visible,
     };
 
     public void SetTextureCoordinates(TextureCoordinate rectangle) =>
         (TexCoordX, TexCoordY, TexCoordZ, TexCoordW) = rectangle;
+
+    /// <summary>Puts it under, or else over, the other drawables of its list.</summary>
+    public void MoveInLayer(bool toBottom)
+    {
+        if (DrawLayerRef is { } list && list.Remove(this))
+        {
+            list.Insert(toBottom ? 0 : list.Count, this);
+        }
+    }
 
     /// <summary>Computes the corners unless they still hold, so that a still frame does no trigonometry.</summary>
     public void RefreshCorners(float scaleFactor)

@@ -83,7 +83,8 @@ public sealed partial class QuadTreePresentationList
     {
         { IsBlindedThisTurn: true } => (GrayColorOnly, GrayInjuredColorOnly),
         _ when character.IsLocalPlayersHero => (SkyBlueMultiplayerColorOnly, SkyBlueInjuredMultiplayerColorOnly),
-        { CharacterType: CharacterTypeId.Hero } or { IsCharmedThisTurn: true } => (GreenColorOnly, GreenInjuredColorOnly),
+        { CharacterType: CharacterTypeId.Hero } or { IsCharmedThisTurn: true } =>
+            (GreenColorOnly, GreenInjuredColorOnly),
         _ => (RedColorOnly, RedInjuredColorOnly),
     };
 }

@@ -32,13 +32,14 @@ public sealed partial class QuadTreePresentationList
         }
     }
 
-    private static void UpdateObject(MapControl view, MapObject mapObject, MapobjectPresentator drawable, float elapsedTime)
+    private static void UpdateObject(
+        MapControl view, MapObject mapObject, MapobjectPresentator drawable, float elapsedTime)
     {
-        var application = Application.Current;
-        var scroll = view.MapScrolling * application.ScaleFactor;
+        var scale = Application.Current.ScaleFactor;
+        var scroll = view.MapScrolling * scale;
         Place(mapObject, drawable);
-        drawable.RefreshCorners(application.ScaleFactor);
-        drawable.Culled = !drawable.IsInsideScreen(application.ScreenWidth, application.ScreenHeight, scroll.X, scroll.Y);
+        drawable.RefreshCorners(scale);
+        drawable.Culled = !drawable.IsInsideScreen(Screen.Width, Screen.Height, scroll.X, scroll.Y);
         if (!drawable.Culled && mapObject.Layer != MapLayerId.None)
         {
             view.UpdateUnitPanel(mapObject, elapsedTime);
@@ -71,7 +72,7 @@ public sealed partial class QuadTreePresentationList
         (drawable.RotationCenterX, drawable.RotationCenterY) = mapObject.RenderCenter;
     }
 
-    /// <summary>Whether the fog has lifted from any cell of its footprint.</summary>
+    /// <summary>Whether the fog has lifted from any cell of its footprint, or the area has no fog.</summary>
     private static bool IsDiscovered(MapObject mapObject)
     {
         var area = mapObject.Area;
@@ -88,6 +89,6 @@ public sealed partial class QuadTreePresentationList
             }
         }
 
-        return false;
+        return area.TilesDiscovered.Length == 0;
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class QuadTreePresentationList
 {
     private const int LayerCount = (int)MapLayerId.Edit + 1;
     private const int LargestLeaf = 8;
+    private const int Quadrants = 4;
 
     /// <summary>How many cells a picture may reach beyond its node, as a torch's light does.</summary>
     private const int Overhang = 2;
@@ -30,6 +31,9 @@ public sealed partial class QuadTreePresentationList
     /// <summary>Four, or none in a leaf.</summary>
     public QuadTreePresentationList[] Children = [];
 
+    /// <summary>Null in the root.</summary>
+    public QuadTreePresentationList? Parent;
+
     /// <summary>When false, the nodes below are off screen too, whatever they say.</summary>
     public bool IsVisibleThisFrame;
 
@@ -49,7 +53,7 @@ public sealed partial class QuadTreePresentationList
         }
 
         var (left, top) = (width / 2, height / 2);
-        Children = [new(), new(), new(), new()];
+        Children = [.. Enumerable.Range(0, Quadrants).Select(_ => new QuadTreePresentationList { Parent = this })];
         Children[0].Build(x, y, left, top);
         Children[1].Build(x, y + top, left, height - top);
         Children[2].Build(x + left, y, width - left, top);
@@ -86,10 +90,7 @@ public sealed partial class QuadTreePresentationList
     {
         foreach (var drawable in WithCompanions(presentator))
         {
-            if (drawable.DrawLayerRef is { } list && list.Remove(drawable))
-            {
-                list.Insert(firstTrueOrLastFalse ? 0 : list.Count, drawable);
-            }
+            drawable.MoveInLayer(toBottom: firstTrueOrLastFalse);
         }
     }
 
@@ -112,7 +113,7 @@ public sealed partial class QuadTreePresentationList
     }
 
     private static IEnumerable<MapobjectPresentator> WithCompanions(MapobjectPresentator presentator) =>
-        presentator.Tag is MapObject mapObject ? mapObject.AllDrawables().Select(entry => entry.Drawable) : [presentator];
+        (presentator.Tag as MapObject)?.AllDrawables().Select(entry => entry.Drawable) ?? [presentator];
 
     private void File(MapobjectPresentator drawable, MapLayerId layer)
     {
@@ -126,7 +127,8 @@ public sealed partial class QuadTreePresentationList
         var (width, height) = mapObject.PictureSize;
         foreach (var child in Children)
         {
-            if (x >= child.X && y >= child.Y && x + width <= child.X + child.Width && y + height <= child.Y + child.Height)
+            if (x >= child.X && x + width <= child.X + child.Width
+                && y >= child.Y && y + height <= child.Y + child.Height)
             {
                 return child.SmallestNodeAround(mapObject);
             }

@@ -1,6 +1,6 @@
 namespace Vellmoor.Game.MapView;
 
-/// <summary>Whether a cell is in view. The scroll is in design pixels, the screen and its margins in screen pixels.</summary>
+/// <summary>Whether a cell is in view. The scroll is in design pixels, and all else in screen pixels.</summary>
 public static class ScreenBounds
 {
     extension(PresentatorHelpers)

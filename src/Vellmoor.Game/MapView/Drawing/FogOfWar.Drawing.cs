@@ -6,14 +6,17 @@ public sealed partial class FogOfWar
 {
     private const int VerticesPerTileSide = 3;
 
-    private readonly Material _material = new(Shading.AlphaBlended)
+    private readonly Material FogMaterial = new(Shading.AlphaBlended)
     {
         MainTexture = PackagedResources.LoadTexture("Textures/fog"),
     };
 
-    private readonly Mesh _mesh = new();
-    private int[] _renderIndices = [];
-    private int _renderIndexCount;
+    private readonly Mesh FogMesh = new();
+
+    /// <summary>This frame's triangles. It grows to whatever the screen needs.</summary>
+    private int[] FogRenderIndices = [];
+
+    private int FogRenderIndexCount;
 
     // A tile's nine vertices are numbered in reading order, so that 4 is its centre.
     private static ReadOnlySpan<int> CoveredTriangles => [0, 2, 8, 0, 8, 6];
@@ -29,7 +32,7 @@ public sealed partial class FogOfWar
         var scroll = LayerPainter.Scroll;
         var (startX, endX) = TilesInView(scroll.X, _area.X, AppConstants.GridWidth, backBufferWidth, _tilesAcross);
         var (startY, endY) = TilesInView(scroll.Y, _area.Y, AppConstants.GridHeight, backBufferHeight, _tilesDown);
-        _renderIndexCount = 0;
+        FogRenderIndexCount = 0;
         for (var y = startY; y < endY; y++)
         {
             for (var x = startX; x < endX; x++)
@@ -38,15 +41,16 @@ public sealed partial class FogOfWar
             }
         }
 
-        _material.MainTexture?.WrapMode = TextureWrapMode.Repeat;
-        _mesh.Vertices = FogVerticesRenderCopy;
-        _mesh.Colors = FogVertexColors;
-        _mesh.TexCoords = FogTextureCoordinates;
-        _mesh.Triangles = _renderIndices.AsMemory(0, _renderIndexCount);
-        Renderer.DrawMesh(_material, _mesh);
+        FogMaterial.MainTexture?.WrapMode = TextureWrapMode.Repeat;
+        FogMesh.Vertices = FogVerticesRenderCopy;
+        FogMesh.Colors = FogVertexColors;
+        FogMesh.TexCoords = FogTextureCoordinates;
+        FogMesh.Triangles = FogRenderIndices.AsMemory(0, FogRenderIndexCount);
+        Renderer.DrawMesh(FogMaterial, FogMesh);
     }
 
-    private static (int Start, int End) TilesInView(float scroll, int areaStart, int tileSize, int screenSize, int tileCount)
+    private static (int Start, int End) TilesInView(
+        float scroll, int areaStart, int tileSize, int screenSize, int tileCount)
     {
         var tileOnScreen = tileSize * Application.Current.ScaleFactor;
         var start = Math.Max((int)((-scroll / tileOnScreen) - (areaStart - Margin)), 0);
@@ -61,9 +65,9 @@ public sealed partial class FogOfWar
             FogTileStateId.BlendingOut => BlendingTriangles,
             _ => [],
         };
-        if (_renderIndexCount + triangles.Length > _renderIndices.Length)
+        if (FogRenderIndexCount + triangles.Length > FogRenderIndices.Length)
         {
-            Array.Resize(ref _renderIndices, 2 * (_renderIndexCount + triangles.Length));
+            Array.Resize(ref FogRenderIndices, 2 * (FogRenderIndexCount + triangles.Length));
         }
 
         var (scale, scroll, topLeft) = (Application.Current.ScaleFactor, LayerPainter.Scroll, TopLeftVertexOf(x, y));
@@ -72,7 +76,7 @@ public sealed partial class FogOfWar
             var vertex = topLeft + (corner / VerticesPerTileSide * _columns) + (corner % VerticesPerTileSide);
             var onScreen = (FogVertices[vertex] * scale) + scroll;
             FogVerticesRenderCopy[vertex] = new Vector3(onScreen.X, screenHeight - onScreen.Y, 0);
-            _renderIndices[_renderIndexCount++] = vertex;
+            FogRenderIndices[FogRenderIndexCount++] = vertex;
         }
     }
 }

@@ -38,9 +38,13 @@ public sealed partial class FogOfWar
         FogVertices = new Vector2[vertexCount];
         FogVerticesRenderCopy = new Vector3[vertexCount];
         FogTextureCoordinates = new Vector2[vertexCount];
+        FogAlphas = new float[vertexCount];
         FogVertexColors = new Rgba[vertexCount];
         CreateFogOfWarVertices();
     }
+
+    /// <summary>The area that this fog was built for. Another area needs a fog of its own.</summary>
+    public MapArea lastMapAreaVerticesCreated => _area;
 
     /// <summary>Row by row, the margin included.</summary>
     public FogTileStateId[] FogTileState { get; }
@@ -52,7 +56,10 @@ public sealed partial class FogOfWar
 
     private Vector2[] FogTextureCoordinates { get; }
 
-    /// <summary>White, with the fog's density as alpha.</summary>
+    /// <summary>The fog's density at each vertex.</summary>
+    private float[] FogAlphas { get; }
+
+    /// <summary>White, with the density as alpha.</summary>
     private Rgba[] FogVertexColors { get; }
 
     private void CreateFogOfWarVertices()
@@ -64,6 +71,7 @@ public sealed partial class FogOfWar
             FogVertices[i] = new Vector2(
                 left + (column * AppConstants.GridWidth / 2), top + (row * AppConstants.GridHeight / 2));
             FogTextureCoordinates[i] = new Vector2(column, row) * TextureStepPerVertex;
+            FogAlphas[i] = 1;
             FogVertexColors[i] = Rgba.White;
         }
     }
@@ -94,15 +102,16 @@ public sealed partial class FogOfWar
     {
         var centre = topLeft + _columns + 1;
         var (right, below) = (IsDiscovered(cell + 1), IsDiscovered(cell + _area.Width));
+        var corner = right && below && IsDiscovered(cell + _area.Width + 1);
         return FadeVertex(centre, elapsedTime)
             | (right && FadeVertex(centre + 1, elapsedTime))
             | (below && FadeVertex(centre + _columns, elapsedTime))
-            | (right && below && IsDiscovered(cell + _area.Width + 1) && FadeVertex(centre + _columns + 1, elapsedTime));
+            | (corner && FadeVertex(centre + _columns + 1, elapsedTime));
     }
 
     private bool FadeVertex(int vertex, float elapsedTime)
     {
-        var density = Math.Max(FogVertexColors[vertex].A - elapsedTime, 0);
+        var density = FogAlphas[vertex] = Math.Max(FogAlphas[vertex] - elapsedTime, 0);
         FogVertexColors[vertex] = Rgba.White with { A = density };
         return density > 0;
     }

@@ -3,17 +3,15 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Game.MapView;
 
-/// <summary>Draws the map's layers. The drawables of an atlas layer share a texture, and so reach the card as one batch.</summary>
-public static class LayerPainter
+/// <summary>Draws the map's layers.</summary>
+public static partial class LayerPainter
 {
     /// <summary>How far a highlight shows around its drawable, in design pixels.</summary>
     private const float GlowWidth = 2;
 
-    public static readonly Material DefaultMaterialNoAlpha = new(Shading.Opaque);
-
     /// <summary>The map's scroll in whole screen pixels, at which the board stays crisp.</summary>
-    public static Vector2 Scroll => Vector2.Round(
-        new Vector2(GameScript.Singleton.RenderMapScrollingTransformedX, GameScript.Singleton.RenderMapScrollingTransformedY));
+    public static Vector2 Scroll => Vector2.Round(new Vector2(
+        GameScript.Singleton.RenderMapScrollingTransformedX, GameScript.Singleton.RenderMapScrollingTransformedY));
 
     /// <summary>Draws one layer of a node and of the nodes below it, as far as they are on screen.</summary>
     public static void DrawLayer(MapLayerId layerId, QuadTreePresentationList presentationList)
@@ -32,32 +30,23 @@ public static class LayerPainter
 
     public static void DrawLayer(MapLayerId layerId, List<MapobjectPresentator> presentators)
     {
-        var atlas = QuadTreePresentationList.DrawLayerAtlas[(int)layerId];
-        var isOpaque = layerId is MapLayerId.FloorAtlas or MapLayerId.Wall or MapLayerId.Healthbars;
-        var material = isOpaque ? DefaultMaterialNoAlpha : Painter.DefaultMaterial;
-
-        // A glow would break an atlas layer's batch. Only gold has any, and gets them all before its coins.
-        if (layerId == MapLayerId.LootGold)
+        if (QuadTreePresentationList.DrawLayerAtlas[(int)layerId] is { } atlas)
         {
-            foreach (var coins in presentators)
-            {
-                DrawGlow(coins, atlas);
-            }
+            DrawAtlasLayer(layerId, presentators, atlas);
+            return;
         }
 
         foreach (var drawable in presentators)
         {
-            if (atlas is null)
-            {
-                DrawGlow(drawable, drawable.TextureRef);
-            }
-
-            DrawUserPrimitivePrecalculated(drawable, atlas ?? drawable.TextureRef, material);
+            DrawGlow(drawable, drawable.TextureRef);
+            DrawUserPrimitivePrecalculated(drawable, isAtlas: false);
         }
     }
 
-    private static void DrawUserPrimitivePrecalculated(MapobjectPresentator drawable, Texture? texture, Material material)
+    /// <summary>Draws into the open batch if it is of an atlas layer, and otherwise with its own texture.</summary>
+    private static void DrawUserPrimitivePrecalculated(MapobjectPresentator drawable, bool isAtlas)
     {
+        var (texture, material) = isAtlas ? _batch : (drawable.TextureRef, Painter.DefaultMaterial);
         if (!drawable.IsDrawn || texture is null)
         {
             return;
@@ -70,8 +59,9 @@ public static class LayerPainter
             Painter.Positions[i] = drawable.DrawVertexPositions[i] + scroll;
         }
 
+        var tint = Painter.ToEngineColor(drawable.Color) with { A = drawable.Opacity };
         Painter.SetTexCoords(TexCoordsOf(drawable));
-        Painter.DrawUserPrimitive(texture, Painter.ToEngineColor(drawable.Color) with { A = drawable.Opacity }, material);
+        Painter.DrawUserPrimitive(texture, tint, material);
     }
 
     private static void DrawGlow(MapobjectPresentator drawable, Texture? texture)
@@ -84,17 +74,16 @@ public static class LayerPainter
         var scale = Application.Current.ScaleFactor;
         var glow = Painter.ToEngineColor(drawable.HighlightedColor);
         Painter.HighlightMaterial.Color = glow with { A = glow.A * drawable.Opacity };
-        Painter.DrawUserPrimitive(
+        _batch = (texture, Painter.HighlightMaterial);
+        DrawUserPrimitiveAtlas(
             Scroll.X + ((drawable.X - GlowWidth) * scale),
             Scroll.Y + ((drawable.Y - GlowWidth) * scale),
             (drawable.Width + (2 * GlowWidth)) * scale,
             (drawable.Height + (2 * GlowWidth)) * scale,
-            texture,
             Painter.HighlightMaterial.Color,
             drawable.RotationAngle,
             new Vector2(drawable.RotationCenterX, drawable.RotationCenterY),
-            TexCoordsOf(drawable),
-            Painter.HighlightMaterial);
+            TexCoordsOf(drawable));
     }
 
     /// <summary>A flipped drawable shows its whole texture reversed, whatever its rectangle.</summary>

@@ -20,6 +20,7 @@ public sealed partial class MapControl
         var (across, down) = projectile.EndPosition - projectile.StartPosition;
         var drawable = MapobjectPresentator.OfTiles(1, 1, Load(projectile.Image));
         drawable.Tag = projectile;
+        drawable.Visible = true;
         drawable.RotationAngle = float.RadiansToDegrees(MathF.Atan2(down, across)) + ProjectileTurn;
         (drawable.X, drawable.Y) = PixelsOf(projectile.StartPosition);
         projectile.Presentator = drawable;

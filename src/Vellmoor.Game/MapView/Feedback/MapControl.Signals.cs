@@ -31,7 +31,7 @@ public sealed partial class MapControl
         var target = _tapTargets.SelectMany(onCell.Where).FirstOrDefault(item => !item.IsHidden);
         if (target is not null)
         {
-            SetDrawOrderAs(target, firstTrueOrLastFalse: false);
+            target.Drawable?.MoveInLayer(toBottom: false);
             ScaleSignalAnimators.Add(new ScaleSignalData(target));
         }
     }

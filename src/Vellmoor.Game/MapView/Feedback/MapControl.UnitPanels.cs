@@ -17,7 +17,8 @@ public sealed partial class MapControl
         && !IsDoneWith(mapObject)
         && IsOfInterest(mapObject)
         && (mapObject.IsInSight || area.MapRef.FogofWarDisabled)
-        && PresentatorHelpers.IsMapObjectOnScreen(mapObject, MapScrolling, Screen.Width, Screen.Height, LayerContainer.Scale);
+        && PresentatorHelpers.IsMapObjectOnScreen(
+            mapObject, MapScrolling, Screen.Width, Screen.Height, LayerContainer.Scale);
 
     public void ClearMapObjects()
     {

@@ -1,6 +1,6 @@
 namespace Vellmoor.Game.MapView;
 
-/// <summary>What floats over one map object: its speech bubble or, online, the label over the local player's hero.</summary>
+/// <summary>What floats over a map object: its speech bubble or, online, the label of the player's own hero.</summary>
 public sealed class UnitPanel : UserControl
 {
     private const float FadeInPerSecond = 4;

@@ -33,7 +33,8 @@ public sealed class MapControlTests : IDisposable
         _game.Host.Step(frames: 2);
 
         var graphics = _game.Host.Graphics;
-        var quad = graphics.VerticesOf(graphics.Batches.First(batch => batch.State.Texture == Hero.Drawable!.TextureRef));
+        var picture = Hero.Drawable!.TextureRef;
+        var quad = graphics.VerticesOf(graphics.Batches.First(batch => batch.State.Texture == picture));
         var centre = (quad[0].Position + quad[2].Position) / 2;
         Assert.Equal(Hero.Position, View.CellAt(new Point(centre.X, Screen.Height - centre.Y)));
 
@@ -85,6 +86,19 @@ public sealed class MapControlTests : IDisposable
 
         _game.WaitForScene(AppState.Game);
         Assert.True(View.IsOnScreen(farAway, extraScreens: 0));
+    }
+
+    [Fact]
+    public void A_long_jump_to_the_edge_of_the_area_stops_within_the_fog()
+    {
+        var (area, corner) = (Hero.Area, new GridCell(Hero.Area.X, Hero.Area.Y));
+        View.ScrollTo(MapControl.PixelsOf(corner + new GridCell(area.Width, area.Height)) * -1);
+
+        View.CenterToObject(corner, CenterAnimationId.Default);
+        Assert.Equal(PresentationStateId.FadeAndCenter, PresentationData.State);
+        _game.WaitForScene(AppState.Game);
+
+        Assert.Equal(MapControl.PixelsOf(new GridCell(5, 5) - corner).X, View.MapScrolling.X);
     }
 
     [Fact]

@@ -52,7 +52,13 @@ public class QuadTreeTests
 
     private MapobjectPresentator Add(MapObjectType type, int x, int width)
     {
-        var mapObject = new MapObject { Type = type, Layer = MapLayerId.Special, Position = new(x, 0), Size = new(width, 1) };
+        var mapObject = new MapObject
+        {
+            Type = type,
+            Layer = MapLayerId.Special,
+            Position = new(x, 0),
+            Size = new(width, 1),
+        };
         var drawable = new MapobjectPresentator { Tag = mapObject };
         mapObject.Presentator = drawable;
         _root.Add(drawable);
