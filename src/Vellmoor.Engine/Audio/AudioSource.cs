@@ -1,7 +1,7 @@
 namespace Vellmoor.Engine.Audio;
 
-/// <summary>Plays one clip at a time, and any number of one-shots beside it.</summary>
-public sealed class AudioSource
+/// <summary>Plays one clip at a time, and any number of one-shots beside it. It needs no scene object to work.</summary>
+public sealed class AudioSource : SceneComponent
 {
     private IVoice? _voice;
 
@@ -39,4 +39,6 @@ public sealed class AudioSource
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1) =>
         Host.Current.Audio.PlayOneShot(clip, Math.Clamp(Volume * volumeScale, 0, 1));
+
+    protected override void OnDestroy() => Stop();
 }

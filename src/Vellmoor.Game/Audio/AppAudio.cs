@@ -5,6 +5,9 @@ public static class AppAudio
 {
     public const string baseAudioPath = "Content/Audio/";
 
+    private const int SourceCount = 3;
+    private const int EffectsSource = 2;
+
     /// <summary>A draw from these makes the third track the rarest.</summary>
     private static readonly AmbientMusicId[] _dungeonTracks =
     [
@@ -13,10 +16,15 @@ public static class AppAudio
         AmbientMusicId.DungeonAmbient3,
     ];
 
-    private static readonly AudioSource _effects = new();
-
     /// <summary>The track that was last asked for.</summary>
     public static AmbientMusicId MusicTrackPlayId { get; private set; }
+
+    /// <summary>The track that was asked for before that.</summary>
+    public static AmbientMusicId LastTrackPlaying { get; private set; }
+
+    private static SceneObject[] AudioSourceOwners { get; set; } = [];
+
+    private static AudioSource[] AudioSourceRefs { get; set; } = [];
 
     /// <summary>By <see cref="SoundId"/>.</summary>
     private static AudioClip?[] AudioClips { get; set; } = [];
@@ -29,27 +37,37 @@ public static class AppAudio
 
     public static void Initialize()
     {
-        AudioClips = [.. Enumerable.Range(0, (int)SoundId.Count).Select(id => LoadClip(AppAudioShared.GetNameForId(id)))];
+        AudioSourceRefs = [.. Enumerable.Range(0, SourceCount).Select(_ => new AudioSource())];
+        AudioSourceOwners = Array.ConvertAll(AudioSourceRefs, source => new SceneObject("Sound", source));
+        SceneManager.Root.Add(AudioSourceOwners);
+
+        AudioClips = [.. Enumerable.Range(0, (int)SoundId.Count).Select(AppAudioShared.GetNameForId).Select(LoadClip)];
         DynamicAudioClips = AppAudioShared.soundTableDynamicNames.Values.ToDictionary(name => name, LoadClip);
-        MusicTrackPlayId = AmbientMusicId.None;
+        MusicTrackPlayId = LastTrackPlaying = AmbientMusicId.None;
         MusicTimesPlayerd = 0;
         Ports.Audio = new Port();
     }
 
-    public static AudioClip? LoadClip(string? name) => name is null ? null : PackagedResources.LoadSound(baseAudioPath + name);
+    public static AudioClip? LoadClip(string? name) =>
+        name is null ? null : PackagedResources.LoadSound(baseAudioPath + name);
 
     public static void PlaySfx(SoundId id) => PlayEffect(AudioClips.ElementAtOrDefault((int)id));
 
-    public static void PlaySfx(string? name) => PlayEffect(name is null ? null : DynamicAudioClips.GetValueOrDefault(name));
+    public static void PlaySfx(string? name) =>
+        PlayEffect(name is null ? null : DynamicAudioClips.GetValueOrDefault(name));
 
     public static void PlayMusicTrack(AmbientMusicId trackId)
     {
-        MusicTrackPlayId = trackId;
+        (LastTrackPlaying, MusicTrackPlayId) = (MusicTrackPlayId, trackId);
         Log.Debug(trackId.ToString());
         MusicPlayer.Instance?.Play(trackId == AmbientMusicId.RandomDungeonAmbient ? DrawDungeonTrack() : trackId);
     }
 
-    public static void StopMusic() => PlayMusicTrack(AmbientMusicId.None);
+    public static void StopMusic()
+    {
+        MusicTrackPlayId = AmbientMusicId.None;
+        MusicPlayer.Instance?.Play(AmbientMusicId.None);
+    }
 
     /// <summary>Repeats a track that has ended. Music that is switched off keeps its place, in silence.</summary>
     public static void Update(float elapsedTime, float elapsedTimeStart)
@@ -72,7 +90,7 @@ public static class AppAudio
     {
         if (clip is not null && AppData.Settings.IsEnabled(GameSettingsOptionId.SoundFxEnabled))
         {
-            _effects.PlayOneShot(clip);
+            AudioSourceRefs[EffectsSource].PlayOneShot(clip);
         }
     }
 

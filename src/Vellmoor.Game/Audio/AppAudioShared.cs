@@ -45,6 +45,10 @@ public static class AppAudioShared
         "barbarian-hurt3", "powerup1", "3stars1", "ORC-DEATH2", "Archer-Attack1", "Archer-Death1", "Archer-Hit1",
     }.ToDictionary(name => name, name => name == "gold2" ? "Gold2" : name);
 
+    /// <summary>The pieces' working titles, by <see cref="AmbientMusicId"/>. No clip is loaded by them.</summary>
+    public static readonly IReadOnlyList<string?> musicTableNames =
+        [null, "themeV0.6", "Darktown", "dungeonV0.1", "TownV0.1", "hell", null];
+
     public static int DynamicCount => soundTableDynamicNames.Count;
 
     public static string? GetNameForId(int id) => soundTableNames.GetValueOrDefault((SoundId)id);
