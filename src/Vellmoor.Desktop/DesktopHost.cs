@@ -18,7 +18,8 @@ public sealed class DesktopHost : IHost
     public IAudioDevice Audio => field ??= Speakers.OpenOrSilent();
 
     public string DataFolder { get; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Vellmoor");
 
     public DateTime Now => DateTime.Now;
@@ -43,7 +44,8 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    public void Write(LogLevel level, string text) => (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(text);
+    public void Write(LogLevel level, string text) =>
+        (level >= LogLevel.Warning ? Console.Error : Console.Out).WriteLine(text);
 
     public void SetCursor(Texture picture, Vector2 hotspot) =>
         Sdl.SetCursor(picture.ReadPixels(), (int)hotspot.X, (int)hotspot.Y);

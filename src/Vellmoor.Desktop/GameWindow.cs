@@ -1,6 +1,6 @@
 namespace Vellmoor.Desktop;
 
-/// <summary>The window and its frame loop. A failure in the game is logged, and the next frame follows as usual.</summary>
+/// <summary>The window and its frame loop. A failure in the game is logged, and the next frame follows.</summary>
 internal sealed class GameWindow : Xna.Game
 {
     private const string Title = "Vellmoor";

@@ -6,7 +6,7 @@ namespace Vellmoor.Desktop;
 /// <summary>Prepares pixels for the graphics card, so that shrunken pictures neither shimmer nor get fringes.</summary>
 internal static class Mipmaps
 {
-    /// <summary>Red and blue, or green and alpha once shifted: two channels with room to be worked on together.</summary>
+    /// <summary>Red and blue, or green and alpha once shifted: two channels that can be summed at once.</summary>
     private const uint AlternateChannels = 0x00FF00FF;
 
     /// <summary>Multiplies each pixel's colour by its alpha, in place.</summary>
@@ -40,7 +40,8 @@ internal static class Mipmaps
         {
             for (int x = 0, from = 2 * y * image.Width; x < width; x++, from += 2)
             {
-                var (a, b, c, d) = (source[from], source[from + right], source[from + down], source[from + down + right]);
+                var (a, b) = (source[from], source[from + right]);
+                var (c, d) = (source[from + down], source[from + down + right]);
                 target[y * width + x] = Mean(a, b, c, d) | Mean(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
             }
         }

@@ -20,11 +20,12 @@ internal static unsafe partial class Sdl
 
     /// <summary>Before SDL starts: on Linux its search for a display that was never named is a noisy one.</summary>
     public static void RequireDisplayAddress() => RequireDisplay(
-        !OperatingSystem.IsLinux() || _displayVariables.Any(name => Environment.GetEnvironmentVariable(name) is [_, ..]));
+        !OperatingSystem.IsLinux()
+        || _displayVariables.Any(name => Environment.GetEnvironmentVariable(name) is [_, ..]));
 
     /// <summary>After SDL has started: when no display answers, it falls back on a driver that shows nothing.</summary>
-    public static void RequireVisibleDriver() =>
-        RequireDisplay(Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev"));
+    public static void RequireVisibleDriver() => RequireDisplay(
+        Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev"));
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
 

@@ -33,7 +33,8 @@ internal sealed class Speakers : IAudioDevice
 
     public IVoice Play(AudioClip clip, float volume, bool loop) => new Voice(Load(clip), volume, loop);
 
-    private static SoundEffect Load(AudioClip clip) => new(clip.ReadSamples(), clip.SampleRate, (AudioChannels)clip.Channels);
+    private static SoundEffect Load(AudioClip clip) =>
+        new(clip.ReadSamples(), clip.SampleRate, (AudioChannels)clip.Channels);
 
     // Music is large, so a voice owns its samples and frees them when it stops.
     private sealed class Voice : IVoice

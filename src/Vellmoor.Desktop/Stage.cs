@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vellmoor.Desktop;
 
-/// <summary>The part of the window that the game draws in: all of it, unless it is narrower than the pages allow.</summary>
+/// <summary>The part of the window that the game draws in: all of it, unless it is too narrow for the pages.</summary>
 internal static class Stage
 {
     private const float NarrowestAspect = 4f / 3;

@@ -15,7 +15,7 @@ public static class Renderer
     /// <summary>The corners of a quad's two triangles.</summary>
     public static ReadOnlySpan<int> QuadTriangles => [0, 1, 2, 0, 2, 3];
 
-    /// <summary>Draws quads with the material's texture, taking the corners four at a time, in order around each.</summary>
+    /// <summary>Draws quads with the material's texture, from four corners each, in order around it.</summary>
     public static void DrawQuads(
         Material material, Rgba color, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> texCoords)
     {

@@ -31,7 +31,7 @@ public sealed class Texture
     /// <summary>The resource path of a packaged texture.</summary>
     public string Name { get; }
 
-    /// <summary>In design pixels. The picture may hold more real pixels than that, to stay sharp when enlarged.</summary>
+    /// <summary>In design pixels. The picture may hold more real pixels, to stay sharp when enlarged.</summary>
     public int Width { get; }
 
     /// <inheritdoc cref="Width"/>

@@ -3,7 +3,7 @@ namespace Vellmoor.Engine.Hosting;
 /// <summary>Every clock the game may read, so that a host with a stepped clock repeats a run exactly.</summary>
 public static class Time
 {
-    /// <summary>A longer stall (loading, a dragged window) counts as this many seconds, so no animation is skipped.</summary>
+    /// <summary>A longer stall, as in loading, counts as this many seconds, so no animation is skipped.</summary>
     private const float LongestFrame = 1f / 3;
 
     private static double _sinceStart;

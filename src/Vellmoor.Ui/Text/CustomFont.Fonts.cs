@@ -16,13 +16,13 @@ public sealed partial class CustomFont
     /// <summary>Builds the seven fonts. The baker pads their cells to suit exactly these spacings and fixes.</summary>
     public static void LoadFonts()
     {
-        Font = Load("PlainBold30Texture", "RenderPlainBold30Texture", -7);
-        FontNoShadowItalic = Load("PlainBold30ItalicNoShadow", "RenderPlainBold30ItalicNoShadow", -1);
-        FontNoShadow = Load("PlainBold30NoShadow", "RenderPlainBold30NoShadow", 0);
-        FontItalic = Load("PlainBold30Italic", "RenderPlainBold30Italic", -7.1f);
-        FontUnderline = Load("PlainBold30Underline", "RenderPlainBold30Underline", -7);
-        TextEffect = Load("TextEffectFont", "TextEffectFonRender", -12.5f);
-        FontOrange = Load("OrangeFont", "OrangeFontRender", -22.5f);
+        Font = Load("Textures/PlainBold30Texture", "Textures/RenderPlainBold30Texture", -7);
+        FontNoShadowItalic = Load("Textures/PlainBold30ItalicNoShadow", "Textures/RenderPlainBold30ItalicNoShadow", -1);
+        FontNoShadow = Load("Textures/PlainBold30NoShadow", "Textures/RenderPlainBold30NoShadow", 0);
+        FontItalic = Load("Textures/PlainBold30Italic", "Textures/RenderPlainBold30Italic", -7.1f);
+        FontUnderline = Load("Textures/PlainBold30Underline", "Textures/RenderPlainBold30Underline", -7);
+        TextEffect = Load("Textures/TextEffectFont", "Textures/TextEffectFonRender", -12.5f);
+        FontOrange = Load("Textures/OrangeFont", "Textures/OrangeFontRender", -22.5f);
 
         FontItalic.LineHeightFactor = 0.8f;
         FontOrange.FixSizeLeft('c', 5);
@@ -31,10 +31,10 @@ public sealed partial class CustomFont
         FontOrange.FixSizeLeft('u', 2);
     }
 
-    private static CustomFont Load(string scanName, string renderName, float spacing)
+    private static CustomFont Load(string scanPath, string renderPath, float spacing)
     {
-        var scan = PackagedResources.LoadTexture("Textures/" + scanName);
-        var render = PackagedResources.LoadTexture("Textures/" + renderName);
+        var scan = PackagedResources.LoadTexture(scanPath);
+        var render = PackagedResources.LoadTexture(renderPath);
         return new CustomFont(scan ?? Texture.White, render ?? Texture.White)
         {
             CharacterWidthFlatSpaceFactor = spacing,

@@ -33,8 +33,8 @@ public sealed partial class CustomFont
         var sheet = fontTexture.ReadPixels();
         _sheetSize = new Vector2(sheet.Width, sheet.Height);
         Texture = renderTexture;
-        var cells = GlyphScanner.FindCells(sheet).Take(CharacterCount - FirstCharacter);
-        cells.ToArray().CopyTo(CharacterSizes, FirstCharacter);
+        var cells = GlyphScanner.FindRows(sheet).SelectMany(row => row.CharactersPerLine);
+        cells.Take(CharacterCount - FirstCharacter).ToArray().CopyTo(CharacterSizes, FirstCharacter);
     }
 
     public float LineHeight => LineHeightFactor * CharacterSizes[FirstCharacter].Height;
@@ -125,4 +125,7 @@ public sealed partial class CustomFont
 
         public readonly int Height => Bottom - Top;
     }
+
+    /// <summary>One row of cells on the sheet.</summary>
+    public sealed record CharacterLineData(int Top, int Bottom, List<CharacterSizeData> CharactersPerLine);
 }

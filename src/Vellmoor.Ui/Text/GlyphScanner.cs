@@ -6,10 +6,10 @@ internal static class GlyphScanner
     private static readonly Rgba _magenta = new(1, 0, 1);
 
     /// <summary>
-    /// The cells in reading order. The column of the first marked pixel gives the rows, and the top line of each row
+    /// The rows from the top. The column of the first marked pixel gives the rows, and the top line of each row
     /// gives its cells. A row or cell that runs into the sheet's edge has no size.
     /// </summary>
-    public static IEnumerable<CustomFont.CharacterSizeData> FindCells(PixelImage sheet)
+    public static IEnumerable<CustomFont.CharacterLineData> FindRows(PixelImage sheet)
     {
         bool IsMarked(int x, int y) => sheet.GetPixel(x, y) is var pixel && pixel != _magenta && pixel != Rgba.Clear;
 
@@ -17,8 +17,9 @@ internal static class GlyphScanner
             .FirstOrDefault(i => IsMarked(i % sheet.Width, i / sheet.Width)) % sheet.Width;
         return
             from row in Runs(sheet.Height, y => IsMarked(markerColumn, y))
-            from cell in Runs(sheet.Width, x => IsMarked(x, row.Start))
-            select new CustomFont.CharacterSizeData(cell.Start, row.Start, cell.End, row.End);
+            let cells = Runs(sheet.Width, x => IsMarked(x, row.Start))
+                .Select(cell => new CustomFont.CharacterSizeData(cell.Start, row.Start, cell.End, row.End))
+            select new CustomFont.CharacterLineData(row.Start, row.End, [.. cells]);
     }
 
     private static IEnumerable<(int Start, int End)> Runs(int length, Func<int, bool> isMarked)
