@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine.Audio;
 
-/// <summary>Plays one clip at a time, and any number of one-shots beside it. It needs no scene object to work.</summary>
+/// <summary>Plays one clip at a time, and any number of one-shots beside it. It needs no scene object.</summary>
 public sealed class AudioSource : SceneComponent
 {
     private IVoice? _voice;

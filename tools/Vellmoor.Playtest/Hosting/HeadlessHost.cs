@@ -47,7 +47,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public int FrameCount { get; private set; }
 
-    /// <summary>Whether a logged error (a missing resource, a page with errors) throws at the end of its frame.</summary>
+    /// <summary>Whether a logged error, such as a missing resource, throws at the end of its frame.</summary>
     public bool FailOnError { get; set; } = true;
 
     /// <summary>The resource path of every clip that was played, in order.</summary>
@@ -96,7 +96,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         }
     }
 
-    /// <summary>Steps until the condition holds, and throws when it has not within so many seconds of game time.</summary>
+    /// <summary>Steps until the condition holds, and throws if that takes too many seconds of game time.</summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 120)
     {
         var deadline = Time.UnscaledSinceStart + maxSeconds;

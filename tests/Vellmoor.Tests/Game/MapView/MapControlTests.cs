@@ -118,6 +118,39 @@ public sealed class MapControlTests : IDisposable
     }
 
     [Fact]
+    public void Conditions_fill_the_four_icon_slots_in_their_order_and_the_rest_go_unshown()
+    {
+        (Hero.ActionsRemaining, Hero.BlockMagicCharges, Hero.MovementPoolRemaining) = (3, 1, 2);
+        Hero.RetaliationBlade = true;
+        _game.Host.Step();
+
+        var icons = Hero.SpellIconPresentators.Cast<MapobjectPresentator>().Where(icon => icon.IsDrawn);
+        Assert.Equal(
+            ["heroism potio", "heroism potio", "PotionInvulnerable", "leatherBootsImg"],
+            icons.Select(icon => Path.GetFileName(icon.TextureRef?.Name)));
+    }
+
+    [Fact]
+    public void A_projectile_points_along_its_flight_and_is_drawn_until_it_is_destroyed()
+    {
+        var arrow = new Projectile
+        {
+            Image = "../Content/Icons/arrowNormal.png",
+            StartPosition = Hero.Position,
+            EndPosition = Hero.Position + new GridCell(0, 2),
+        };
+
+        View.CreateProjectile(arrow);
+        _game.Host.Step();
+        Assert.Equal(180, Assert.IsType<MapobjectPresentator>(arrow.Presentator).RotationAngle, tolerance: 0.01f);
+        Assert.True(_game.Host.Graphics.Drew("Content/Icons/arrowNormal"));
+
+        View.DestroyProjectile(arrow);
+        _game.Host.Step();
+        Assert.False(_game.Host.Graphics.Drew("Content/Icons/arrowNormal"));
+    }
+
+    [Fact]
     public void A_face_keeps_its_time_while_a_stronger_one_shows()
     {
         (Hero.HurtTimer, Hero.HappyTimer) = (0.2f, 0.2f);
