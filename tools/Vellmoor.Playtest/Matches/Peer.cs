@@ -31,10 +31,9 @@ internal sealed partial class Peer(HeadlessHost host, Invitation invitation)
         using var host = new HeadlessHost((invitation.Seed * 10) + invitation.Slot);
         var peer = new Peer(host, invitation);
         var report = Report.Of(peer.Play);
-
-        // One who has finished stays on the line, as the others may have yet to receive the last move.
         if (report.IsDefect)
         {
+            // The others would wait for this player's move.
             Network.Disconnect();
         }
 

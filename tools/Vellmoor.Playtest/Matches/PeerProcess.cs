@@ -19,6 +19,10 @@ internal sealed class PeerProcess
         while (Console.ReadLine() is { } line && JsonSerializer.Deserialize<Invitation>(line) is { } invitation)
         {
             Console.WriteLine(JsonSerializer.Serialize(Peer.Play(invitation)));
+
+            // One who has finished stays on the line until dismissed: the others may have yet to get its last move.
+            Console.ReadLine();
+            AppData.NetworkScript.Disconnect();
         }
     }
 
@@ -40,6 +44,8 @@ internal sealed class PeerProcess
         var report = isInTime ? new Report(Outcome.Fault, "its process died") : new(Outcome.Stuck, "its process hung");
         return new PeerLog(Player: null, report, Turns: []);
     }
+
+    public void Dismiss() => _process?.StandardInput.WriteLine();
 
     private static Process Start()
     {

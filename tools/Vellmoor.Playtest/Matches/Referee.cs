@@ -6,6 +6,8 @@ namespace Vellmoor.Playtest.Matches;
 /// <summary>Stages matches: the real server, a bad line to it for each peer, and a bot in a process of its own.</summary>
 internal sealed class Referee
 {
+    private static readonly TimeSpan _timeToHangUp = TimeSpan.FromSeconds(20);
+
     /// <summary>Kept from match to match, as a process starts slowly. They end when this one does.</summary>
     private readonly PeerProcess[] _peers = [new(), new(), new()];
 
@@ -14,18 +16,22 @@ internal sealed class Referee
         var options = new ServerOptions { Port = 0, Players = players, Seeds = new Random(seed) };
         using var server = new MasterServer(options, log: _ => { });
         using var stop = new CancellationTokenSource();
-        List<Task> services = [server.RunAsync(stop.Token)];
+        var serving = server.RunAsync(stop.Token);
+        List<Task> lines = [];
         List<Task<PeerLog>> games = [];
         for (var slot = 0; slot < players; slot++)
         {
             var line = new BadLine(server.EndPoint, new Random((seed * players) + slot));
-            services.Add(line.RunAsync(stop.Token));
+            lines.Add(line.RunAsync(stop.Token));
             games.Add(_peers[slot].PlayAsync(new Invitation(seed, slot, line.Port, isTraced)));
         }
 
         var logs = await Task.WhenAll(games);
+        Array.ForEach(_peers[..players], peer => peer.Dismiss());
+        stop.CancelAfter(_timeToHangUp);
+        await Task.WhenAll(lines);
         await stop.CancelAsync();
-        await Task.WhenAll(services);
+        await serving;
         return Verdict.On(logs);
     }
 }

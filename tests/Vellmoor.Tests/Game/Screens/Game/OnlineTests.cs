@@ -132,14 +132,17 @@ public class OnlineTests
     }
 
     [Fact]
-    public void A_lost_connection_is_announced_and_leads_to_the_menu()
+    public void A_lost_connection_is_announced_and_leads_to_the_menu_even_in_mid_sentence()
     {
         using var game = Online(Hall, localPlayer: 0);
+        game.Host.PressKey(KeyCode.Return);
+        game.Host.Type("Is anyone th");
 
         AppData.NetworkScript = new NetworkScriptCustomServer();
         game.Click("ConnectionMessageButton");
 
         game.Host.RunUntil(() => AppData.State == AppState.MainMenu, maxSeconds: 5);
+        Assert.Null(Vellmoor.Ui.Application.Current.InputTextTyper.TextBind);
     }
 
     private static Mission Seated(byte localPlayer, string grid = Hall)
