@@ -53,8 +53,11 @@ internal sealed partial class Planner
             return null;
         }
 
+        // A door answers from a corner too, and a stuck one then spares the hero the step to its side.
+        var isAtHand = approach.Cost == 0 || (thing.Type == MapObjectType.Door
+            && AppSupportFunctions.AreCellsWithinMaxRange(hero.Position, approach.Target, 1, allowDiagonals: true));
         return CanArriveNow(hero, approach)
-            ? Order.Tap(hero, urgency, approach.Target) with { Trying = approach.Cost == 0 ? thing : null }
+            ? Order.Tap(hero, urgency, approach.Target) with { Trying = isAtHand ? thing : null }
             : Advance(hero, approach.Stand);
     }
 

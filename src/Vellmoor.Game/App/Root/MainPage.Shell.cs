@@ -21,6 +21,8 @@ public sealed partial class MainPage : IShell
 
     void IShell.PrepareMainMenu()
     {
+        // A chat line left unfinished would go on swallowing every key.
+        Application.Current.InputTextTyper.End();
         MainMenuControl.UpdateSlotMenu();
         MainMenuControl.OnlineConnectionStatusScreen.Visibility = Visibility.Collapsed;
     }

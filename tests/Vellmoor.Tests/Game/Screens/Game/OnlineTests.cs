@@ -4,6 +4,7 @@ using Vellmoor.Engine.Input;
 using Vellmoor.Game.Screens.Game;
 using Vellmoor.Protocol;
 using Vellmoor.Tests.Protocol;
+using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
@@ -142,7 +143,7 @@ public class OnlineTests
         game.Click("ConnectionMessageButton");
 
         game.Host.RunUntil(() => AppData.State == AppState.MainMenu, maxSeconds: 5);
-        Assert.Null(Vellmoor.Ui.Application.Current.InputTextTyper.TextBind);
+        Assert.Null(Application.Current.InputTextTyper.TextBind);
     }
 
     private static Mission Seated(byte localPlayer, string grid = Hall)
