@@ -1,5 +1,6 @@
 namespace Vellmoor.Game.Screens.Menu;
 
+// The default buttons, and how any button of the menu is wired and lit.
 public sealed partial class MainMenu
 {
     private const float ExitFadeSpeed = 2;
@@ -101,7 +102,7 @@ public sealed partial class MainMenu
             Highlight(slot.Continue, topmost == slot.Continue);
         }
 
-        HoverEffects.CheckForMouseOverOrTouchScaleEffect(CloseOptionsbutton.Parent ?? CloseOptionsbutton);
+        HoverEffects.CheckForMouseOverOrTouchScaleEffect(CloseOptionsbutton.Container);
     }
 
     /// <summary>A button under another panel stays dark, since a click would not reach it.</summary>

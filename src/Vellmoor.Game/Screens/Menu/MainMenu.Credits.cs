@@ -1,8 +1,9 @@
 namespace Vellmoor.Game.Screens.Menu;
 
+// The credits panel, with its three links.
 public sealed partial class MainMenu
 {
-    private const float LinkPulseSpeed = 2.5f;
+    private const float ActiveUnitAlphaAnimationSpeed = 2.5f;
     private const float XboxCreditsShift = 20;
 
     private readonly SlidingPanel _creditsSlide = new();
@@ -11,8 +12,7 @@ public sealed partial class MainMenu
     /// <summary>How much of the credits panel stays beyond the screen's left edge.</summary>
     private float extraCreditsLeftMargin = 110;
 
-    private float ActiveUnitAlphaAnimation;
-    private float ActiveUnitAlphaAnimationSpeed = LinkPulseSpeed;
+    private readonly Oscillator ActiveUnitAlphaAnimation = new();
 
     public Grid CreditsPanel => field ??= Named<Grid>(nameof(CreditsPanel));
 
@@ -32,7 +32,7 @@ public sealed partial class MainMenu
             element.Margin = element.Margin with { Left = element.Margin.Left + XboxCreditsShift };
         }
 
-        CloseOptionsbutton.Visibility = Visibility.Collapsed;
+        CloseOptionsbutton.SetVisible(false);
         extraCreditsLeftMargin = 70;
     }
 
@@ -84,13 +84,7 @@ public sealed partial class MainMenu
     /// <summary>A link glows until it has been followed once.</summary>
     private void PulseLinks(float elapsedTime)
     {
-        var pulse = Math.Clamp(ActiveUnitAlphaAnimation + ActiveUnitAlphaAnimationSpeed * elapsedTime, 0, 1);
-        ActiveUnitAlphaAnimation = pulse;
-        if (pulse is 0 or 1)
-        {
-            ActiveUnitAlphaAnimationSpeed = pulse == 0 ? LinkPulseSpeed : -LinkPulseSpeed;
-        }
-
+        var pulse = ActiveUnitAlphaAnimation.Advance(ActiveUnitAlphaAnimationSpeed * elapsedTime);
         foreach (var (button, visited) in _links)
         {
             button.IsHighlighted = !AppData.Settings.IsEnabled(visited);

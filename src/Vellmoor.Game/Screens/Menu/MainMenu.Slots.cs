@@ -1,5 +1,6 @@
 namespace Vellmoor.Game.Screens.Menu;
 
+// The three save slots: continuing, beginning and deleting a campaign.
 public sealed partial class MainMenu
 {
     private const int SlotCount = 3;
@@ -110,7 +111,7 @@ public sealed partial class MainMenu
 
         public bool IsUsed
         {
-            get => Card.Children[2].Visibility == Visibility.Visible;
+            get => Card.Children[2].IsShown;
             set
             {
                 Card.Children[1].SetVisible(!value);

@@ -76,7 +76,7 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
         {
             if (panel != chosen)
             {
-                panel.Opacity = Math.Max(0, panel.Opacity - PanelFadeSpeed * elapsedTime);
+                panel.Fade(-PanelFadeSpeed * elapsedTime);
                 isClear &= panel.Opacity == 0 || panel == SelectMapTypePanel;
             }
         }

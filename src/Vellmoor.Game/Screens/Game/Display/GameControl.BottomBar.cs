@@ -6,6 +6,8 @@ public sealed partial class GameControl
     /// <summary>Below this many turns the number is red, and up to the other yellow.</summary>
     private const int FewTurns = 16, SomeTurns = 40;
 
+    private const float HourglassAlphaAnimationSpeed = 1;
+
     private NumberCounter GoldCounter { get; } = new();
 
     private Oscillator HourglassAlphaAnimation { get; } = new();
@@ -68,14 +70,15 @@ public sealed partial class GameControl
     {
         Turn(stoneHourglass);
         Turn(stoneHourglassTablet);
-        var (brush, blinkSpeed, lowestOpacity) = TurnsLeft switch
+        var (brush, haste, lowestOpacity) = TurnsLeft switch
         {
             < FewTurns => (RedBrush, 2f, 0.5f),
             <= SomeTurns => (YellowBrush, 1.5f, 0.5f),
             _ => (WhiteBrush, 1f, 1f),
         };
         GameHourglassTimeText.Foreground = brush;
-        GameHourglassTimeText.Opacity = HourglassAlphaAnimation.Advance(blinkSpeed * timeElapsed, lowestOpacity);
+        var step = haste * HourglassAlphaAnimationSpeed * timeElapsed;
+        GameHourglassTimeText.Opacity = HourglassAlphaAnimation.Advance(step, lowestOpacity);
 
         static void Turn(Image image) => (image.RotationAngle, image.RotationCenterX, image.RotationCenterY) =
             (Session.Data.HourglassRotation, 0.5f, 0.5f);

@@ -5,7 +5,7 @@ public sealed partial class GameControl
 {
     private const float SphereBobSpeed = 33;
     private const float SphereTop = 75, SphereRise = -11, SphereDip = 2;
-    private const float SkullGlowSpeed = 2;
+    private const float SkullAlphaAnimationSpeed = 2;
     private const float DiceFaceSeconds = 0.5f;
 
     /// <summary>The right margin of the wizard's speech on a 16:9 screen. It follows the screen's shape.</summary>
@@ -93,7 +93,8 @@ public sealed partial class GameControl
         SkullRollHighlight2.SetVisible(isOurRoll);
         SkullPrompt.SetVisible(isRollAwaited);
         SkullPrompt.ShowText(isOurRoll ? "Click the skull of fate" : "Another player must roll");
-        SkullAlphaAnimation.Value = isOurRoll ? SkullAlphaAnimation.Advance(SkullGlowSpeed * timeElapsed) : 0;
+        var step = SkullAlphaAnimationSpeed * timeElapsed;
+        SkullAlphaAnimation.Value = isOurRoll ? SkullAlphaAnimation.Advance(step) : 0;
 
         // An element of opacity 0 hears no click, and the glow is the skull's button.
         SkullRollHighlight2.Opacity = Math.Max(SkullAlphaAnimation.Value, float.Epsilon);

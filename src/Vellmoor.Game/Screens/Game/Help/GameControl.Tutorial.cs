@@ -3,7 +3,7 @@ namespace Vellmoor.Game.Screens.Game;
 // The arrow that shows a campaign's newcomer what to try next, and the glove that shows how to drag the map.
 public sealed partial class GameControl
 {
-    private const float ArrowBobPixels = 5, ArrowBobPixelsPerSecond = 40;
+    private const float ArrowBobPixels = 5, AnimationArrowSpeed = 40;
     private const float GloveStrokesPerSecond = 0.8f, GloveRestSeconds = 0.6f;
 
     /// <summary>Where the glove's stroke begins and ends, across and down from the middle of the screen.</summary>
@@ -26,7 +26,7 @@ public sealed partial class GameControl
     {
         ArrowHelper.SetVisible(false);
         MapControl.ArrowHelper1.SetVisible(false);
-        AnimationArrowY.Advance(ArrowBobPixelsPerSecond * timeElapsed, -ArrowBobPixels, ArrowBobPixels);
+        AnimationArrowY.Advance(AnimationArrowSpeed * timeElapsed, -ArrowBobPixels, ArrowBobPixels);
         if (IsInDialogue || IsMissionOver || AppData.Checkpoint is not { } progress)
         {
             return;

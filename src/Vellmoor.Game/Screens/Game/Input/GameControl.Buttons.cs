@@ -3,8 +3,6 @@ namespace Vellmoor.Game.Screens.Game;
 // What each button of the page does.
 public sealed partial class GameControl
 {
-    private const float SceneFadeSpeed = 4;
-
     private Dictionary<UIElement, Action> ButtonActions => field ??= new(HeroCardActions())
     {
         [stoneHourglass] = EndTurn,
@@ -25,8 +23,7 @@ public sealed partial class GameControl
     /// <summary>Presses the button <paramref name="sender"/>. Other pages call this too.</summary>
     public void OnButtonClick(object sender, RoutedEventArgs? e)
     {
-        var isFading = MainPage.BlackScreen is { IsShown: true, Opacity: > 0 };
-        if (!isFading && !IsDraggingMap && sender is UIElement button)
+        if (!MainPage.IsBlackScreenShowing && !IsDraggingMap && sender is UIElement button)
         {
             ButtonActions.GetValueOrDefault(button)?.Invoke();
         }
@@ -63,13 +60,7 @@ public sealed partial class GameControl
         AppData.Checkpoint?.TutorialHasClickedHourglass = true;
     }
 
-    private static void FadeTo(PresentationStateId scene)
-    {
-        PresentationData.State = scene;
-        Ports.Shell.TurntoBlack(SceneFadeSpeed);
-    }
-
-    private static void LeaveForMenu() => FadeTo(PresentationStateId.FadeoutLoadMenu);
+    private static void LeaveForMenu() => SceneSwitcher.Begin(PresentationStateId.FadeoutLoadMenu);
 
     private static void Replay()
     {
@@ -87,7 +78,7 @@ public sealed partial class GameControl
     {
         AppAudio.PlaySfx(SoundId.InterfaceClick);
         DeleteMapState();
-        FadeTo(scene);
+        SceneSwitcher.Begin(scene);
     }
 
     private static void DeleteMapState()

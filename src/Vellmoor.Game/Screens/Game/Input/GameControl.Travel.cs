@@ -23,7 +23,7 @@ public sealed partial class GameControl
         else
         {
             AppData.SelectedAdventureToPlay = name + ".xml";
-            FadeTo(PresentationStateId.FadeoutLoadXmlGame);
+            SceneSwitcher.Begin(PresentationStateId.FadeoutLoadXmlGame);
         }
     }
 
@@ -42,7 +42,7 @@ public sealed partial class GameControl
         }
         else
         {
-            FadeTo(PresentationStateId.FadeoutLoadGame);
+            SceneSwitcher.Begin(PresentationStateId.FadeoutLoadGame);
         }
 
         checkpoint.SaveLiveDataToVariables();

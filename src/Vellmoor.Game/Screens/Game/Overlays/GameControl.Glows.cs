@@ -4,7 +4,7 @@ namespace Vellmoor.Game.Screens.Game;
 public sealed partial class GameControl
 {
     private const int MaxGlows = 100;
-    private const float PulseSpeed = 2;
+    private const float ActiveUnitAlphaAnimationSpeed = 2;
     private const float TurnGlowOpacity = 0.9f;
 
     private static readonly Color _inviting = Color.FromArgb(225, 255, 128, 0);
@@ -40,7 +40,7 @@ public sealed partial class GameControl
 
     private void UpdateCursor(float timeElapsed)
     {
-        ActiveUnitAlphaAnimation.Advance(PulseSpeed * timeElapsed);
+        ActiveUnitAlphaAnimation.Advance(ActiveUnitAlphaAnimationSpeed * timeElapsed);
         PutOutGlows();
         DropAimOfPastTurn();
         UpdatePowerRange();

@@ -9,8 +9,10 @@ public sealed partial class GameControl
     /// <summary>In the order of the outline's edge pieces.</summary>
     private static readonly GridCell[] _sides = [new(-1, 0), new(1, 0), new(0, -1), new(0, 1)];
 
-    /// <summary>For whom, from where and with how many moves the walking range has been worked out.</summary>
-    private (MapObject Hero, GridCell Cell, int Moves)? _rangeCheckedFor;
+    // For whom, from where and with how many moves the walking range has been worked out.
+    private MapObject? LastMapObjectCheckForWalking { get; set; }
+    private GridCell LastGridCellCheckedForWalking { get; set; }
+    private int LastMovementPathCountForWalking { get; set; }
 
     private HashSet<GridCell> SpellRangeTilesForCharacter { get; } = [];
 
@@ -25,7 +27,7 @@ public sealed partial class GameControl
             ? hero
             : null;
 
-    public void ResetLastMapObjectCheckedForWalking() => _rangeCheckedFor = null;
+    public void ResetLastMapObjectCheckedForWalking() => LastMapObjectCheckForWalking = null;
 
     private static int MovesOf(MapObject hero) => hero.MovesRemaining + hero.MovementPoolRemaining;
 
@@ -68,7 +70,9 @@ public sealed partial class GameControl
             return;
         }
 
-        if (_rangeCheckedFor != (hero, hero.Position, MovesOf(hero)))
+        if (LastMapObjectCheckForWalking != hero
+            || LastGridCellCheckedForWalking != hero.Position
+            || LastMovementPathCountForWalking != MovesOf(hero))
         {
             BeginWalkingRange(hero);
         }
@@ -98,7 +102,8 @@ public sealed partial class GameControl
     private void BeginWalkingRange(MapObject hero)
     {
         ClearWalkingRange();
-        _rangeCheckedFor = (hero, hero.Position, MovesOf(hero));
+        LastMapObjectCheckForWalking = hero;
+        (LastGridCellCheckedForWalking, LastMovementPathCountForWalking) = (hero.Position, MovesOf(hero));
         foreach (var cell in Footprint.Around(hero.Position, MovesOf(hero)))
         {
             if (GridCell.Distance(cell, hero.Position) <= MovesOf(hero)

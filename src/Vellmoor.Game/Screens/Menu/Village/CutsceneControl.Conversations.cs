@@ -82,7 +82,7 @@ public sealed partial class CutsceneControl
             case VillageNpcConversationId.Tavern:
                 RestAtTavern();
                 break;
-            default:
+            case var keeper when WaresOf(keeper) is not null:
                 OpenShop(isSelling: false);
                 break;
         }
@@ -101,7 +101,7 @@ public sealed partial class CutsceneControl
                     "Perhaps you should focus on saving us from the evil sorcerer and his minions..",
                     showButtons: true);
                 break;
-            default:
+            case var keeper when WaresOf(keeper) is not null:
                 OpenShop(isSelling: true);
                 break;
         }

@@ -26,7 +26,7 @@ public sealed partial class CutsceneControl
     public IReadOnlyList<Image> Portraits => field ??=
         [Named<Image>("shopHero0"), Named<Image>("shopHero1"), Named<Image>("shopHero2")];
 
-    public bool IsShopOpen => ShopCanvas.Visibility == Visibility.Visible && Wares is not null;
+    public bool IsShopOpen => ShopCanvas.IsShown && Wares is not null;
 
     private Grid shopingBackgroundFade => field ??= Named<Grid>(nameof(shopingBackgroundFade));
     private Border SelectedShopCharacterBg => field ??= Named<Border>(nameof(SelectedShopCharacterBg));
@@ -94,7 +94,7 @@ public sealed partial class CutsceneControl
 
     private void UpdateShop(float elapsedTime)
     {
-        FadeBackdrop(elapsedTime);
+        shopingBackgroundFade.FadeOrCollapse((IsShopOpen ? BackdropFadeInSpeed : -BackdropFadeOutSpeed) * elapsedTime);
         UpdatePortraits();
         KeepBubbleBesideShop();
         foreach (var row in ShopRows)
@@ -103,13 +103,6 @@ public sealed partial class CutsceneControl
         }
 
         UpdateShopItemsForHero(ConversationId, elapsedTime);
-    }
-
-    private void FadeBackdrop(float elapsedTime)
-    {
-        var speed = IsShopOpen ? BackdropFadeInSpeed : -BackdropFadeOutSpeed;
-        shopingBackgroundFade.Opacity = Math.Clamp(shopingBackgroundFade.Opacity + speed * elapsedTime, 0, 1);
-        shopingBackgroundFade.SetVisible(shopingBackgroundFade.Opacity > 0);
     }
 
     private void UpdatePortraits()

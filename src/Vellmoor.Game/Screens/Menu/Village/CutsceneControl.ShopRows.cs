@@ -38,7 +38,7 @@ public sealed partial class CutsceneControl
         {
             var row = ShopRows[i];
             row.Grid.SetVisible(true);
-            row.Grid.Opacity = Math.Min(1, row.Grid.Opacity + RowFadeSpeed * elapsed);
+            row.Grid.Fade(RowFadeSpeed * elapsed);
             row.Grid.Margin = default;
             if (IsSellingGoods)
             {

@@ -35,7 +35,7 @@ public sealed partial class CutsceneControl
     private void UpdateSpeech(float elapsedTime, float elapsedTimeStart)
     {
         TextTyper.Update(elapsedTime, elapsedTimeStart);
-        if (VillageTalkGrid.Visibility == Visibility.Visible)
+        if (VillageTalkGrid.IsShown)
         {
             VillageTalkText.Text = TextTyper.TextTyped;
             VillageTalkMeasure.Text = TextTyper.TextToType;

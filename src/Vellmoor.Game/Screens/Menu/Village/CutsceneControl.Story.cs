@@ -4,7 +4,7 @@ namespace Vellmoor.Game.Screens.Menu;
 public sealed partial class CutsceneControl
 {
     private const float AcceptPulseDepth = 0.5f;
-    private const float AcceptPulseSpeed = 2;
+    private const float ButtonScaleAnimationSpeed = 2;
     private const float EndingAspectRatio = 1.7775f;
     private const float CreditsStartTop = 150;
 
@@ -19,8 +19,7 @@ public sealed partial class CutsceneControl
     private const float CreditsFadeSpeed = 0.25f;
     private const float ThanksFadeSpeed = 0.4f;
 
-    private float ButtonScaleAnimationValue;
-    private float ButtonScaleAnimationSpeed;
+    private readonly Oscillator ButtonScaleAnimationValue = new();
 
     /// <summary>The share of their full speed that the credits have reached.</summary>
     private float GameComplatedAcceleration;
@@ -63,10 +62,8 @@ public sealed partial class CutsceneControl
     private void UpdateHeroIntro(float elapsedTime)
     {
         Centre(PaperBackgroundImage);
-        Bounce(
-            ref ButtonScaleAnimationValue, ref ButtonScaleAnimationSpeed, elapsedTime, 0, AcceptPulseDepth,
-            AcceptPulseSpeed);
-        HeroIntroAccepText.Opacity = 1 - AcceptPulseDepth + ButtonScaleAnimationValue;
+        var pulse = ButtonScaleAnimationValue.Advance(ButtonScaleAnimationSpeed * elapsedTime, 0, AcceptPulseDepth);
+        HeroIntroAccepText.Opacity = 1 - AcceptPulseDepth + pulse;
     }
 
     private void UpdateGameCompleted(float elapsedTime)
@@ -75,7 +72,7 @@ public sealed partial class CutsceneControl
         endingBackground.Width = Application.DesignHeight * EndingAspectRatio;
         Centre(endingBackground);
         Centre(ScrollFinishedGame);
-        ExitWindowsDemo_Copy2.Text = $"{AppData.Game.TotalScore + AppData.Game.Score}";
+        ExitWindowsDemo_Copy2.ShowNumber(AppData.Game.TotalScore + AppData.Game.Score);
 
         var lastTop = Application.DesignHeight - ScrollFinishedGame.Height;
         var hasEnded = ScrollFinishedGame.Top <= lastTop;
@@ -83,7 +80,7 @@ public sealed partial class CutsceneControl
         if (hasEnded)
         {
             Canvas.SetTop(ScrollFinishedGame, lastTop);
-            ThankyouPlaying.Opacity = Math.Min(1, ThankyouPlaying.Opacity + ThanksFadeSpeed * elapsedTime);
+            ThankyouPlaying.Fade(ThanksFadeSpeed * elapsedTime);
         }
         else
         {
@@ -95,7 +92,7 @@ public sealed partial class CutsceneControl
     {
         if (isFading)
         {
-            ScrollFinishedGame.Opacity = Math.Max(0, ScrollFinishedGame.Opacity - CreditsFadeSpeed * elapsedTime);
+            ScrollFinishedGame.Fade(-CreditsFadeSpeed * elapsedTime);
         }
         else
         {

@@ -14,7 +14,7 @@ public sealed partial class CutsceneControl
     /// <summary>What is about to be bought or sold.</summary>
     public ShopRow ChosenRow => field ??= new((Grid)ConfirmPurchaseCanvas.Children[0]);
 
-    private bool IsConfirming => ConfirmPurchaseCanvas.Visibility == Visibility.Visible;
+    private bool IsConfirming => ConfirmPurchaseCanvas.IsShown;
 
     public void PrepareToBuySelectedShopItem(GameObject ware) =>
         AskToConfirm(ware, ware, AppFunctions.PowerOf(ware).Gold, "Buy Item");

@@ -7,13 +7,12 @@ public sealed partial class CutsceneControl
     private const int TutorialSpellRow = 4;
     private const string TutorialHero = "DwarfHero";
     private const float ArrowBobReach = 5;
-    private const float ArrowBobSpeed = 40;
+    private const float AnimationArrowSpeed = 40;
     private const float ArrowLeftShift = 10;
 
     public VillageTutorialPointer TutorialPointer;
 
-    private float AnimationArrowY = -ArrowBobReach;
-    private float AnimationArrowSpeed = ArrowBobSpeed;
+    private readonly Oscillator AnimationArrowY = new(-ArrowBobReach);
 
     public Image ArrowHelper => field ??= Named<Image>(nameof(ArrowHelper));
 
@@ -37,7 +36,7 @@ public sealed partial class CutsceneControl
 
     private void UpdateTutorialArrow(float elapsedTime)
     {
-        Bounce(ref AnimationArrowY, ref AnimationArrowSpeed, elapsedTime, -ArrowBobReach, ArrowBobReach, ArrowBobSpeed);
+        var bob = AnimationArrowY.Advance(AnimationArrowSpeed * elapsedTime, -ArrowBobReach, ArrowBobReach);
         TutorialPointer = ChooseTutorialTarget();
         var place = PlaceOf(TutorialPointer);
         ArrowHelper.SetVisible(place is not null);
@@ -49,7 +48,7 @@ public sealed partial class CutsceneControl
 
             // A phone's shop window leaves no room above the portraits.
             top = Math.Max(top, ArrowHelper.Height - Application.DesignHeight);
-            ArrowHelper.Margin = new Thickness(left + ArrowLeftShift, top + AnimationArrowY, 0, 0);
+            ArrowHelper.Margin = new Thickness(left + ArrowLeftShift, top + bob, 0, 0);
         }
     }
 

@@ -6,7 +6,7 @@ public sealed partial class CutsceneControl
     private const int TavernPrice = 140;
     private const int RestedHealthBonus = 1;
     private const float NightFadeSpeed = 2;
-    private const float OutlinePulseRate = 1.25f;
+    private const float OutlineAlphaAnimationSpeed = 1.25f;
     private const float BrightestOutline = 0.8f;
 
     public static readonly SolidColorBrush WhiteText = new(Color.FromArgb(255, 255, 255, 255));
@@ -14,8 +14,7 @@ public sealed partial class CutsceneControl
 
     public bool IsPlayingNightDayEffect;
 
-    private float OultineAlphaAnimation;
-    private float OutlineAlphaAnimationSpeed;
+    private readonly Oscillator OultineAlphaAnimation = new();
 
     public Grid VillageScreen => field ??= Named<Grid>(nameof(VillageScreen));
 
@@ -39,7 +38,7 @@ public sealed partial class CutsceneControl
 
     public void OnLeftButtonUp(MouseButtonEventArgs e)
     {
-        if (e.Handled || MainPage.IsPausePanelOpen || VillageScreen.Visibility == Visibility.Collapsed)
+        if (e.Handled || MainPage.IsPausePanelOpen || !VillageScreen.IsShown)
         {
             return;
         }
@@ -67,18 +66,17 @@ public sealed partial class CutsceneControl
         Centre(villageBackgroundOutline);
         PulseOutlines(elapsedTime);
         EndNightOnceDark();
-        gameGoldText.Text = $"{AppData.Game.PartyGold}";
+        gameGoldText.ShowNumber(AppData.Game.PartyGold);
         UpdateShop(elapsedTime);
     }
 
     private void PulseOutlines(float elapsedTime)
     {
-        var step = elapsedTime * OutlinePulseRate;
-        Bounce(ref OultineAlphaAnimation, ref OutlineAlphaAnimationSpeed, step, 0, BrightestOutline, pace: 1);
-        villageBackgroundOutline.Opacity = OultineAlphaAnimation;
+        var opacity = OultineAlphaAnimation.Advance(OutlineAlphaAnimationSpeed * elapsedTime, 0, BrightestOutline);
+        villageBackgroundOutline.Opacity = opacity;
         foreach (var (_, area) in Villagers)
         {
-            area.Opacity = OultineAlphaAnimation;
+            area.Opacity = opacity;
         }
     }
 

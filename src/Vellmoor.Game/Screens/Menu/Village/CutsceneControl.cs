@@ -51,13 +51,6 @@ public sealed partial class CutsceneControl : UserControl, IUpdateVisuals
         }
     }
 
-    /// <summary>Moves a value to and fro between two bounds, turning its speed round at each.</summary>
-    private static void Bounce(ref float value, ref float speed, float elapsedTime, float min, float max, float pace)
-    {
-        value = Math.Clamp(value + speed * elapsedTime, min, max);
-        speed = value == max ? -pace : value == min ? pace : speed;
-    }
-
     private void InitializeComponent() =>
         Application.LoadComponent(this, "/Vellmoor;component/Controls/CutsceneControl.xaml");
 

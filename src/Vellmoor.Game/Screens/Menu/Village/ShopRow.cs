@@ -36,11 +36,8 @@ public sealed class ShopRow(Grid grid)
     public void Show(GameObject item, int price, string nameSuffix = "")
     {
         Name.Text = item.DisplayName + nameSuffix;
-        Price.Text = $"{price}";
-        if (Icon.Child is Border { Background: ImageBrush picture })
-        {
-            PresentatorHelpers.LoadImage(picture, item.Image);
-        }
+        Price.ShowNumber(price);
+        Icon.ChildAs<Border>().ShowPicture(item.Image);
     }
 
     /// <summary>Purple cannot be read on the dark ground that suits the other colours, so it gets parchment.</summary>

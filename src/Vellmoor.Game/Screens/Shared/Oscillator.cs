@@ -1,4 +1,4 @@
-namespace Vellmoor.Game.Screens.Game;
+namespace Vellmoor.Game.Screens;
 
 /// <summary>A value that runs to and fro between two bounds at an even pace.</summary>
 internal sealed class Oscillator(float start = 0)

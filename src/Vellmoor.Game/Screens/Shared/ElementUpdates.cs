@@ -1,8 +1,8 @@
 using System.Globalization;
 
-namespace Vellmoor.Game.Screens.Game;
+namespace Vellmoor.Game.Screens;
 
-/// <summary>What the page does to its elements in every frame. None of it allocates while nothing changes.</summary>
+/// <summary>What the pages do to their elements in every frame. None allocates while nothing changes.</summary>
 internal static class ElementUpdates
 {
     private const int LongestNumber = 11;
