@@ -33,4 +33,13 @@ public sealed partial class GameControl
     public static void EditorButton_Click(object sender, RoutedEventArgs e) => AppFunctionsManager.LoadEditor();
 
     public void FindwalkableTilesForCharacter(MapObject character) => WalkableTilesForCharacter.Clear();
+
+    // This page has no shop, polled input, tips or second interface, so these four have nothing to do.
+    public static void UpdateShop(float timeElapsed, float timeElapsedStart) { }
+
+    public static void UpdateInput(float timeElapsed, float timeElapsedStart) { }
+
+    public static void ShowTip(string tipMessage) { }
+
+    public static void ToggleActiveInterface(GameInterfaceId id) { }
 }

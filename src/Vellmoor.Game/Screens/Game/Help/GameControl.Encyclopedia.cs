@@ -26,6 +26,13 @@ public sealed partial class GameControl
 
     private SmoothSinusAnimatorMinusToPlus EncyclopediaAnimator { get; } = new(SlideSpeed);
 
+    /// <summary>The advice that has a template, in the order of its ids.</summary>
+    private static IEnumerable<(TutorialEncyclopediaId Id, XmlData Template)> DescriptionPerEncylopediaItem =>
+        from id in Enum.GetValues<TutorialEncyclopediaId>()
+        let template = AppData.Templates.FindTemplate("Advice", id.ToString())
+        where template is not null
+        select (id, template);
+
     private EncyclopediaEntry[] EncyclopediaEntries =>
         field ??= [.. StackedEncylcopediaCanvas.Children.Select(child => new EncyclopediaEntry((StackPanel)child))];
 
@@ -52,11 +59,10 @@ public sealed partial class GameControl
 
     private void FillEncyclopedia()
     {
-        var advice = from id in Enum.GetValues<TutorialEncyclopediaId>()
-                     select AppData.Templates.FindTemplate("Advice", id.ToString());
         StackedEncylcopediaCanvas.Children.ForEach(entry => entry.SetVisible(false));
-        foreach (var (entry, template) in EncyclopediaEntries.Zip(advice.OfType<XmlData>()))
+        foreach (var (entry, (id, template)) in EncyclopediaEntries.Zip(DescriptionPerEncylopediaItem))
         {
+            entry.Panel.Tag = id;
             entry.Panel.SetVisible(true);
             entry.Title.Text = template.GetValue("DisplayName");
             entry.Picture.ShowPicture(template.GetValue("Image"));
@@ -86,8 +92,8 @@ public sealed partial class GameControl
 
     private void CapEncyclopediaScrollHeight()
     {
-        var atEnd = Math.Min((ScrolledScreenShare * Screen.Height) - MaxScrollHeight, ScrollAtTop);
-        EncyclopediaScrollValue = Math.Clamp(EncyclopediaScrollValue, atEnd, ScrollAtTop);
+        var atEnd = (ScrolledScreenShare * Screen.Height) - MaxScrollHeight;
+        EncyclopediaScrollValue = Math.Max(Math.Min(EncyclopediaScrollValue, ScrollAtTop), atEnd);
     }
 
     private void SlideEncyclopedia()

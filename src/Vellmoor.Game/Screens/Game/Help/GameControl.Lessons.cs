@@ -19,7 +19,7 @@ public sealed partial class GameControl
             return floor;
         }
 
-        return FindNear(hero, progress, IsLessonAhead);
+        return FindNear(hero, progress, IsLessonAhead).First;
     }
 
     private static bool IsLessonAhead(MapObject item, CheckpointData progress) => item switch
@@ -38,23 +38,24 @@ public sealed partial class GameControl
     private static bool IsTrapToPractiseOn(MapObject item, CheckpointData progress) =>
         item is { Type: MapObjectType.Trap, IsDisarmed: false } && !progress.TutorialHasDisarmedTrap;
 
-    /// <summary>The first match in reading order among what has been seen around the hero, not the nearest.</summary>
-    private static MapObject? FindNear(
+    /// <summary>Searches what has been seen around the hero in reading order, not by distance.</summary>
+    private static (MapObject? First, MapObject? Last) FindNear(
         MapObject hero, CheckpointData progress, Func<MapObject, CheckpointData, bool> isWanted)
     {
         var reach = new GridCell(LessonReach, LessonReach);
+        (MapObject? First, MapObject? Last) found = default;
         foreach (var cell in new Footprint(hero.Position - reach, reach * 2))
         {
             foreach (var item in ExploredObjectsAt(cell, hero.Area))
             {
                 if (!item.IsHidden && isWanted(item, progress))
                 {
-                    return item;
+                    found = (found.First ?? item, item);
                 }
             }
         }
 
-        return null;
+        return found;
     }
 
     private Hint FindHint(CheckpointData progress)
@@ -80,7 +81,7 @@ public sealed partial class GameControl
         var dwarf = Session.HeroRefs.Find(member => member.Id == "DwarfHero");
         if (dwarf is not { MovesRemaining: > 0, ActionsRemaining: > 0 }
             || !dwarf.Items.Exists(holder => holder.Object.Id == Tools)
-            || FindNear(hero, progress, IsTrapToPractiseOn) is not { } trap)
+            || FindNear(hero, progress, IsTrapToPractiseOn).Last is not { } trap)
         {
             return default;
         }

@@ -6,10 +6,11 @@ public sealed partial class GameControl
     public void OnAppKeyDown(KeyCode key)
     {
         // While a panel covers the bottom bar, the keys that stand for its buttons are off too.
-        var hero = IsPausePanelOpen || IsEncyclopediaOpen ? null : AppData.Session?.HeroTurnRef;
+        var hero = AppData.Session?.HeroTurnRef;
+        var isBarInReach = hero is not null && !IsPausePanelOpen && !IsEncyclopediaOpen;
         switch (key)
         {
-            case >= KeyCode.Alpha1 and <= KeyCode.Alpha9 when hero is not null:
+            case >= KeyCode.Alpha1 and <= KeyCode.Alpha9 when isBarInReach:
                 PressBeltKey(key - KeyCode.Alpha1);
                 break;
             case KeyCode.Escape when IsSelectingSpellTarget:
@@ -21,7 +22,7 @@ public sealed partial class GameControl
             case KeyCode.Escape:
                 MainPage.OnButtonClick(MainPage.MainMenuButton, new MouseButtonEventArgs());
                 break;
-            case KeyCode.E when hero is not null:
+            case KeyCode.E when isBarInReach:
                 EndTurn();
                 break;
             case KeyCode.Space when hero is not null:

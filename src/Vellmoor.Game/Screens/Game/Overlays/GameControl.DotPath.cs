@@ -15,14 +15,16 @@ public sealed partial class GameControl
 
     private static List<MapobjectPresentator> Dots => QuadTreePresentationList.MovementOverlayLayerDots;
 
-    public void CreateDotPath(List<GridCell> cells, MapObject hero, GridCell end)
+    /// <summary>Without <paramref name="cells"/>, only the end is marked, in green.</summary>
+    public void CreateDotPath(List<GridCell>? cells, MapObject hero, GridCell end)
     {
         ClearDotPath();
         (DotPathTraveller, DotPathStartPoint, DotPathEndPoint) = (hero, hero.Position, end);
         var pool = MapControl.MovementDotOverlays;
-        foreach (var (step, cell) in cells.Take(pool.Length).Index())
+        foreach (var (step, cell) in (cells ?? [end]).Take(pool.Length).Index())
         {
-            LayOverlay(cell, pool, Dots, DotOpacity).TextureRef = (step < MovesOf(hero), cell == end) switch
+            var isWithinMoves = cells is null || step < MovesOf(hero);
+            LayOverlay(cell, pool, Dots, DotOpacity).TextureRef = (isWithinMoves, cell == end) switch
             {
                 (true, false) => MapControl.MovementDotOverlayGreenDotTexture,
                 (true, true) => MapControl.MovementDotOverlayGreenXTexture,
