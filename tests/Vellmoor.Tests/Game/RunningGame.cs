@@ -13,9 +13,14 @@ public sealed class RunningGame : IDisposable
 {
     /// <param name="files">What the data folder holds before the game starts.</param>
     public RunningGame(params (string Name, byte[] Contents)[] files)
+        : this(HardwareSettings.PC, files)
+    {
+    }
+
+    public RunningGame(HardwareSettings hardware, params (string Name, byte[] Contents)[] files)
     {
         Array.ForEach(files, file => DataFolder.Write(file.Name, file.Contents));
-        Page = Host.StartGame();
+        Page = Host.StartGame(hardware);
     }
 
     public HeadlessHost Host { get; } = new(seed: 1) { SecondsPerFrame = 1f / 30 };

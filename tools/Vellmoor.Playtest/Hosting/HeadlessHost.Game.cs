@@ -1,3 +1,4 @@
+using Vellmoor.Core.Model;
 using Vellmoor.Game;
 using Vellmoor.Game.Scene;
 using Vellmoor.Ui.Elements;
@@ -7,9 +8,10 @@ namespace Vellmoor.Playtest.Hosting;
 public sealed partial class HeadlessHost
 {
     /// <summary>Starts the real game afresh, past its title scene, and waits until the menu is ready.</summary>
-    public MainPage StartGame()
+    public MainPage StartGame(HardwareSettings hardware = HardwareSettings.PC)
     {
         GameScript.Reset();
+        AppData.SettingsId = hardware;
         Start(GameScenes.OpenOn(GameScenes.Game));
         Step();
         RunUntil(() => GameScript.Singleton.SplashState == SplashStateId.Game);

@@ -124,6 +124,23 @@ public class DisplayTests
         Assert.False(game.Shows("ArrowHelper"));
     }
 
+    [Fact]
+    public void The_disarm_lesson_leads_from_the_dwarfs_tools_to_the_last_trap_in_reading_order()
+    {
+        using var game = Campaign("^.D.^");
+        AppData.Checkpoint!.TutorialHasUsedMoveFirsTime = true;
+        ObjectAt(0, 0).IsHidden = ObjectAt(4, 0).IsHidden = false;
+        Hero.Items.Clear();
+        Hero.Items.Add(new ItemHolder(AppData.Templates.CreateGameObject("spellDisarmTrap")!, EquipedSlot.Belt));
+        game.Host.Step(3);
+        Assert.True(game.Shows("ArrowHelper"));
+
+        game.Host.PressKey(KeyCode.Alpha1);
+
+        var arrow = game.Page.MapControl.ArrowHelper1;
+        Assert.Equal((true, 4f * AppConstants.GridWidth), (arrow.IsVisible(), arrow.Left));
+    }
+
     [Theory]
     [InlineData(HardwareSettings.PC, 1024, 768)]
     [InlineData(HardwareSettings.IPad, 1024, 768)]

@@ -41,6 +41,17 @@ public class MapInputTests
     }
 
     [Fact]
+    public void A_path_without_cells_is_one_green_cross()
+    {
+        using var game = Campaign(Corridor);
+        game.Page.CreateDotPath(null, Hero, new GridCell(9, 1));
+
+        var cross = Assert.Single(QuadTreePresentationList.MovementOverlayLayerDots);
+        Assert.Same(game.Page.MapControl.MovementDotOverlayGreenXTexture, cross.TextureRef);
+        Assert.Equal(9 * AppConstants.GridWidth, cross.X);
+    }
+
+    [Fact]
     public void The_outline_surrounds_the_walking_range_and_only_what_is_within_reach_glows()
     {
         using var game = Campaign("""

@@ -15,8 +15,13 @@ public sealed class VillageVisit : IDisposable
 
     /// <param name="items">What the first hero carries.</param>
     public VillageVisit(int gold, params (string Id, int Stack)[] items)
+        : this(HardwareSettings.PC, gold, items)
     {
-        Game = new RunningGame(("checkpoint1.bin", Checkpoint(_fullParty, gold, items)));
+    }
+
+    public VillageVisit(HardwareSettings hardware, int gold, params (string Id, int Stack)[] items)
+    {
+        Game = new RunningGame(hardware, ("checkpoint1.bin", Checkpoint(_fullParty, gold, items)));
         Continue();
     }
 
