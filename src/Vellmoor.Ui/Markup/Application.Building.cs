@@ -49,6 +49,11 @@ public sealed partial class Application
                 {
                     LogFailure($"{xml.Location}, attribute {name}", () => SetFromText(instance, property, value));
                 }
+
+                if (name == property.Name)
+                {
+                    break;
+                }
             }
         }
     }

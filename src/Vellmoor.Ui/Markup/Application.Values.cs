@@ -21,6 +21,8 @@ public sealed partial class Application
     private static readonly Dictionary<Type, Func<string, object>> _converters = new()
     {
         [typeof(int)] = text => int.Parse(text, CultureInfo.InvariantCulture),
+        [typeof(uint)] = text => uint.Parse(text, CultureInfo.InvariantCulture),
+        [typeof(byte)] = text => byte.Parse(text, CultureInfo.InvariantCulture),
         [typeof(float)] = text => ParseCultureFloat(text),
         [typeof(double)] = text => (double)ParseCultureFloat(text),
         [typeof(bool)] = text => bool.Parse(text),

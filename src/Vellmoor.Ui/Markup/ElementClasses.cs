@@ -19,6 +19,8 @@ public static class ElementClasses
         Class<LinearGradientBrush>(), Class<GradientStop>(), Class<FontFamily>(), Class<Paragraph>(),
         Class<Control>(), Class<ContentControl>(), Class<ScrollViewer>(), Class<Button>(), Class<ListBox>(),
         Class<TextBox>(), Class<CheckBox>(), Class<RichTextBox>(),
+        Class<Brush>(), Class<TileBrush>(), Class<GradientBrush>(), Class<BitmapSource>(), Class<ButtonBase>(),
+        Class<TextElement>(), Class<Inline>(), Class<Block>(),
         Class<Color>(), Class<Point>(), Class<Thickness>(), Class<CornerRadius>(),
     ]);
 

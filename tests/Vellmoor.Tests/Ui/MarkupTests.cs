@@ -31,7 +31,7 @@ public class MarkupTests
         ElementClasses.RegisterPage(() => new InnerPage());
         using var page = new PageFixture("""
             <local:InnerPage x:Name="inner" />
-            <Border x:Name="a" Width="Auto" Height="120" Canvas.Left="12.5" VerticalAlignment="bottom">
+            <Border x:Name="a" Width="Auto" Height="120" x:Height="7" Canvas.Left="12.5" VerticalAlignment="bottom">
               <Border.Background><ImageBrush Stretch="Fill" /></Border.Background>
               <Grid />
               <TextBlock x:Name="text" FontFamily="Fonts#Vellmoor Display"><Run Text="x" /><LineBreak /></TextBlock>
