@@ -35,7 +35,7 @@ public static class BakePlan
         return
             from file in art.Files("*.svg").AsParallel().AsOrdered()
             let folder = Path.GetDirectoryName(art.NameOf(file))!.Replace('\\', '/')
-            where folder != SvgLibrary.FolderName
+            where folder.Split('/')[0] != SvgLibrary.FolderName
             let prefix = folder == "Textures" ? folder : "Content/" + folder
             from picture in Picture.Load(file, library)
             select new BakeJob(file, $"{prefix}/{picture.FileName}", Encoding.UTF8.GetBytes(picture.Svg), picture.ToPng);

@@ -7,7 +7,8 @@ namespace Vellmoor.Baker.Maps;
 /// Turns each <c>Grid</c> of a map into an <c>Area</c>. In its <c>Rows</c>, '#' is a wall and '.' a floor; any other
 /// symbol has a <c>Cell</c> in the grid's <c>Legend</c> or the common one, whose children are the map objects placed
 /// there and whose <c>Ground</c> is a floor template, "Wall" or "None". An object with <c>InWall</c> (Top, Right,
-/// Bottom or Left) is placed only where its cell lies in that wall of a room.
+/// Bottom or Left) is placed only where its cell lies in that wall of a room. The grid's <see cref="Stonework"/>
+/// chooses the look of its plain floors and its walls.
 /// </summary>
 public sealed class GridMap
 {
@@ -15,14 +16,22 @@ public sealed class GridMap
     private const string Wall = "Wall";
     private const string NoGround = "None";
     private const string InWall = "InWall";
-    private const int FloorVariantsPerSide = 4;
+    private const int BlocksPerSide = 3;
+    private const int TilesPerBlockSide = 4;
 
     private readonly CellGrid _grid;
     private readonly Dictionary<char, XElement> _legend;
+    private readonly Stonework _stonework;
 
     private GridMap(XElement grid, XElement commonLegend)
     {
         _grid = new CellGrid(grid.Element("Rows")?.Value ?? throw new InvalidDataException("<Grid> needs <Rows>."));
+        var stonework = grid.Attribute(nameof(Stonework))?.Value ?? nameof(Stonework.Slate);
+        if (!Enum.TryParse(stonework, out _stonework))
+        {
+            throw new InvalidDataException($"There is no stonework called '{stonework}'.");
+        }
+
         _legend = grid.Elements("Legend").Elements("Cell").ToDictionary(cell => cell.Required("Symbol").Single());
         foreach (var cell in commonLegend.Elements("Cell"))
         {
@@ -38,7 +47,8 @@ public sealed class GridMap
         Screenplay.Expand(map);
         foreach (var grid in map.Descendants("Grid").ToList())
         {
-            grid.ReplaceWith(new XElement("Area", grid.Attributes(), new GridMap(grid, commonLegend).MapObjects()));
+            var attributes = grid.Attributes().Where(attribute => attribute.Name != nameof(Stonework));
+            grid.ReplaceWith(new XElement("Area", attributes, new GridMap(grid, commonLegend).MapObjects()));
         }
 
         return Encoding.UTF8.GetBytes(map.ToString());
@@ -53,11 +63,11 @@ public sealed class GridMap
     }
 
     // A scatter that depends on the cell alone, so that editing one room leaves the others as they look.
-    private static string FloorVariant(int x, int y)
+    private static int FloorVariant(int x, int y)
     {
         var hash = unchecked((uint)(x * 374761393 + y * 668265263));
         hash = unchecked((hash ^ hash >> 13) * 1274126177) >> 16;
-        return $"{hash % FloorVariantsPerSide},{hash / FloorVariantsPerSide % FloorVariantsPerSide}";
+        return (int)(hash % (TilesPerBlockSide * TilesPerBlockSide));
     }
 
     private XElement MapObjects() => new(
@@ -79,16 +89,22 @@ public sealed class GridMap
         false => IsOpen(x - 1, y) ? "Right" : "Left",
     };
 
-    private XElement? Ground(int x, int y)
+    private XElement? Ground(int x, int y) => GroundAt(x, y) switch
     {
-        var ground = GroundAt(x, y);
-        if ((ground == Wall ? WallPieces.Choose(x, y, IsOpen) : ground) is not { } id || id == NoGround)
-        {
-            return null;
-        }
+        NoGround => null,
+        PlainFloor => Tile(PlainFloor, FloorVariant(x, y), x, y),
+        Wall => WallPieces.Choose(x, y, IsOpen) is { } piece
+            ? Tile(WallPieces.TemplatePrefix + piece, piece - 1, x, y)
+            : null,
+        var id => Placed(new XElement("MapObject", new XAttribute("Id", id)), x, y),
+    };
 
-        var variant = id == PlainFloor ? new XAttribute("TileIndex", FloorVariant(x, y)) : null;
-        return Placed(new XElement("MapObject", new XAttribute("Id", id), variant), x, y);
+    private XElement Tile(string id, int indexInBlock, int x, int y)
+    {
+        var (blockRow, blockColumn) = Math.DivRem((int)_stonework, BlocksPerSide);
+        var (row, column) = Math.DivRem(indexInBlock, TilesPerBlockSide);
+        var tileIndex = $"{blockColumn * TilesPerBlockSide + column},{blockRow * TilesPerBlockSide + row}";
+        return Placed(new XElement("MapObject", new XAttribute("Id", id), new XAttribute("TileIndex", tileIndex)), x, y);
     }
 
     private bool IsOpen(int x, int y) => _grid[x, y] != CellGrid.Void && GroundAt(x, y) != Wall;

@@ -1,9 +1,9 @@
 namespace Vellmoor.Baker.Maps;
 
-/// <summary>Chooses the wall template that fits the floor around a cell.</summary>
+/// <summary>Chooses the number of the wall template that fits the floor around a cell.</summary>
 internal static class WallPieces
 {
-    private const string TemplatePrefix = "DungeonWallNewSquares";
+    public const string TemplatePrefix = "DungeonWallNewSquares";
 
     // Piers and thin walls, outer corners, straight walls, then the corners of rooms: the first whose cells are all
     // floor wins.
@@ -18,8 +18,8 @@ internal static class WallPieces
     ];
 
     /// <summary>Null for a wall that touches no floor, which nobody would ever see.</summary>
-    public static string? Choose(int x, int y, Func<int, int, bool> isFloor) => _rules
+    public static int? Choose(int x, int y, Func<int, int, bool> isFloor) => _rules
         .Where(rule => rule.Floors.All(step => isFloor(x + step.X, y + step.Y)))
-        .Select(rule => TemplatePrefix + rule.Piece)
+        .Select(rule => (int?)rule.Piece)
         .FirstOrDefault();
 }
