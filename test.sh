@@ -63,4 +63,9 @@ start match "${playtest[@]}" match --players 2 --seeds 4
 start tests dotnet test tests/Vellmoor.Tests -c Release --no-build
 finish
 count_tests
+
+if [[ $(uname -sm) == "Linux x86_64" ]]; then
+  start release scripts/check-release.sh
+  finish
+fi
 ((failed == 0))

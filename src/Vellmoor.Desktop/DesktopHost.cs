@@ -10,7 +10,9 @@ public sealed class DesktopHost : IHost
     private readonly GameWindow _window;
     private int _exitCode;
 
-    private DesktopHost(GameWindow window) => _window = window;
+    private readonly TimeProvider _clock;
+
+    private DesktopHost(GameWindow window, TimeProvider clock) => (_window, _clock) = (window, clock);
 
     public IGraphicsDevice Graphics => _window.Painter;
 
@@ -22,16 +24,16 @@ public sealed class DesktopHost : IHost
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Vellmoor");
 
-    public DateTime Now => DateTime.Now;
+    public DateTime Now => _clock.GetLocalNow().DateTime;
 
     /// <summary>Plays until the window closes, and returns the process's exit code.</summary>
-    public static int Run(Func<IGame> createGame)
+    public static int Run(Func<IGame> createGame, TimeProvider? clock = null)
     {
         try
         {
             Sdl.RequireDisplayAddress();
             using var window = new GameWindow(createGame);
-            var host = new DesktopHost(window);
+            var host = new DesktopHost(window, clock ?? TimeProvider.System);
             Host.Attach(host);
             window.Run();
             return host._exitCode;

@@ -1,4 +1,7 @@
 using Vellmoor.Desktop;
+using Vellmoor.Game.Scene;
 using Vellmoor.WindowProbe;
 
-return DesktopHost.Run(() => new TestCard());
+return args is ["game"]
+    ? DesktopHost.Run(() => new Commentator(GameScenes.OpenOn(GameScenes.Title)), new StoppedClock())
+    : DesktopHost.Run(() => new TestCard());

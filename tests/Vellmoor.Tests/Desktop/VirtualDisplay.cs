@@ -14,13 +14,18 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly Process _program;
     private readonly string _display;
 
-    public VirtualDisplay(string project, string assembly)
+    public VirtualDisplay(string project, string assembly, string? argument = null)
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", _folder, "-nolisten", "tcp"];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         _display = ":" + _server.StandardOutput.ReadLine();
 
         var start = StartInfoFor(project, assembly);
+        if (argument is not null)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
         start.Environment["DISPLAY"] = _display;
         start.Environment["XDG_DATA_HOME"] = _folder;
         start.Environment["ALSOFT_CONF"] = WriteSoundConfiguration();
