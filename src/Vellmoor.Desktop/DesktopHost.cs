@@ -8,9 +8,8 @@ namespace Vellmoor.Desktop;
 public sealed class DesktopHost : IHost
 {
     private readonly GameWindow _window;
-    private int _exitCode;
-
     private readonly TimeProvider _clock;
+    private int _exitCode;
 
     private DesktopHost(GameWindow window, TimeProvider clock) => (_window, _clock) = (window, clock);
 

@@ -39,7 +39,6 @@ internal sealed class Commentator(IGame game) : IGame
 
     private static string? Remark() => SceneManager.Find<GameScript>() switch
     {
-        null => "title",
         { SplashState: SplashStateId.Game } when Page.IsScreenClear => AppData.Session switch
         {
             null => MenuRemark(Page.FindName("PlayMultiplayer")!.ScreenCoordinates),

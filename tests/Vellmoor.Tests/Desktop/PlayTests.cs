@@ -7,8 +7,12 @@ public class PlayTests
     {
         using var display = new VirtualDisplay("Vellmoor.WindowProbe", "Vellmoor.WindowProbe", "game");
 
-        Await(display, "title");
-        display.Do("mousemove 640 360 click 1");
+        // A click that gives the window its focus is not passed on, so one may not be enough.
+        display.WaitUntil(() =>
+        {
+            display.Do("mousemove 20 700 click 1 sleep 0.3");
+            return display.Output.Any(line => line.StartsWith("menu"));
+        });
 
         var menu = Await(display, "menu");
         display.Do($"mousemove {menu[1]} {menu[2]} click 1");
