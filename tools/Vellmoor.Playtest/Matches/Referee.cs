@@ -3,7 +3,7 @@ using Vellmoor.Server;
 
 namespace Vellmoor.Playtest.Matches;
 
-/// <summary>Stages matches: the real server, a bad line to it for each peer, and a bot in a process of its own.</summary>
+/// <summary>Stages matches: the real server, and for each peer a bad line and a bot in its own process.</summary>
 internal sealed class Referee
 {
     private static readonly TimeSpan _timeToHangUp = TimeSpan.FromSeconds(20);

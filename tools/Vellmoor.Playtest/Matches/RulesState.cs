@@ -16,7 +16,7 @@ public sealed class RulesState
         var (before, now) = (_facts, FactsOf(AppData.Game).ToDictionary());
         _facts = now;
         var changes = now.Where(fact => before.GetValueOrDefault(fact.Key) != fact.Value)
-            .Concat(before.Keys.Where(name => !now.ContainsKey(name)).Select(name => KeyValuePair.Create(name, Absent)));
+            .Concat(before.Keys.Except(now.Keys).Select(name => KeyValuePair.Create(name, Absent)));
         var hash = Hash(Encoding.UTF8.GetBytes(string.Join('\n', now)));
         var hasSomeoneLeft = AppData.NetworkScript.Players.Exists(player => player.HasDisconnected);
         return new TurnRecord(moment, hash, changes.ToDictionary(), hasSomeoneLeft);
