@@ -3,7 +3,6 @@ using Vellmoor.Core.Model;
 using Vellmoor.Engine.Resources;
 using Vellmoor.Game;
 using Vellmoor.Playtest.Hosting;
-using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game;
@@ -37,14 +36,7 @@ public sealed class RunningGame : IDisposable
 
     public bool Shows(string name) => Find<UIElement>(name).IsVisible();
 
-    /// <summary>Waits until the element has faded or slid in and lies on top, and clicks it.</summary>
-    public void Click(string name)
-    {
-        var element = Find<UIElement>(name);
-        ScreenCoordinates? before = null;
-        Host.RunUntil(() => before == (before = element.ScreenCoordinates) && IsReachable(element), maxSeconds: 10);
-        Host.Click(element);
-    }
+    public void Click(string name) => Host.ClickWhenReady(Find<UIElement>(name));
 
     public void EnterDungeon()
     {
@@ -52,20 +44,11 @@ public sealed class RunningGame : IDisposable
         WaitForScene(AppState.Game);
     }
 
-    public void WaitForScene(AppState state) => Host.RunUntil(() =>
-        AppData.State == state && Page.IsScreenClear && PresentationData.State == PresentationStateId.None);
+    public void WaitForScene(AppState state) => Host.WaitForScene(state);
 
     public void Dispose()
     {
         GameScript.Reset();
         Host.Dispose();
-    }
-
-    private bool IsReachable(UIElement element)
-    {
-        var (x, y, width, height) = element.ScreenCoordinates;
-        return Application.HitTest(Page, x + width / 2, y + height / 2) == element && IsFadedIn(element.Parent);
-
-        static bool IsFadedIn(UIElement? panel) => panel is null || (panel.Opacity == 1 && IsFadedIn(panel.Parent));
     }
 }

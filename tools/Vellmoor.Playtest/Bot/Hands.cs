@@ -15,8 +15,7 @@ internal sealed class Hands(HeadlessHost host)
     private const float LongestDrag = 0.4f;
 
     /// <summary>While the camera moves or the screen is dark, a tap would land on some other cell.</summary>
-    public static bool IsViewSteady =>
-        !Map.CameraIsBlending && Page.IsScreenClear && PresentationData.State == PresentationStateId.None;
+    public static bool IsViewSteady => !Map.CameraIsBlending && HeadlessHost.IsSceneSteady;
 
     /// <summary>The button that puts away whatever was left lying over the map, if anything was.</summary>
     public static UIElement? PanelCloser =>

@@ -6,9 +6,11 @@ internal sealed class Memory
     /// <summary>Farther than this between two frames is neither a step nor a jump.</summary>
     private const int LongestJump = 2;
 
-    private readonly HashSet<(MapObject Thing, MapObject? Hero)> _tried = [];
+    // Things are known by kind and place, which a resumed game keeps although it makes every object anew.
+    private readonly HashSet<(string Thing, GridCell Place, string? Hero)> _tried = [];
+    private readonly Dictionary<GridCell, int> _waitingSince = [];
+
     private readonly Dictionary<MapObject, GridCell> _lastSeenAt = [];
-    private readonly Dictionary<MapObject, int> _waitingSince = [];
 
     /// <summary>From a teleporter's cell to the cell where it was seen to put a hero down.</summary>
     public Dictionary<GridCell, GridCell> Passages { get; } = [];
@@ -25,8 +27,8 @@ internal sealed class Memory
     /// <summary>The turns since this was first asked about the thing.</summary>
     public int TurnsWaitedAt(MapObject thing)
     {
-        _waitingSince.TryAdd(thing, AppData.Game.Turn);
-        return AppData.Game.Turn - _waitingSince[thing];
+        _waitingSince.TryAdd(thing.Position, AppData.Game.Turn);
+        return AppData.Game.Turn - _waitingSince[thing.Position];
     }
 
     /// <summary>Follows the heroes with its eyes. It must be called for every frame in which one may move.</summary>
@@ -46,8 +48,8 @@ internal sealed class Memory
     }
 
     /// <summary>What one hero cannot carry or unlock, another may.</summary>
-    private static (MapObject, MapObject?) KeyOf(MapObject thing, MapObject hero) =>
-        (thing, thing.Type is MapObjectType.Pickup or MapObjectType.ItemTrigger ? hero : null);
+    private static (string, GridCell, string?) KeyOf(MapObject thing, MapObject hero) =>
+        (thing.Id, thing.Position, thing.Type is MapObjectType.Pickup or MapObjectType.ItemTrigger ? hero.Id : null);
 
     private static GridCell? TeleporterNear(GridCell cell, MapArea area) => area.MapObjects
         .Where(thing => thing is { Type: MapObjectType.Teleporter, IsHidden: false }

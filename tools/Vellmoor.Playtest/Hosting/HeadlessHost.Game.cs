@@ -1,12 +1,16 @@
 using Vellmoor.Core.Model;
 using Vellmoor.Game;
 using Vellmoor.Game.Scene;
+using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Playtest.Hosting;
 
 public sealed partial class HeadlessHost
 {
+    public static bool IsSceneSteady =>
+        App.Singleton.MainPage.IsScreenClear && PresentationData.State == PresentationStateId.None;
+
     /// <summary>Starts the real game afresh, past its title scene, and waits until the menu is ready.</summary>
     public MainPage StartGame(HardwareSettings hardware = HardwareSettings.PC)
     {
@@ -24,4 +28,24 @@ public sealed partial class HeadlessHost
         var (x, y, width, height) = element.ScreenCoordinates;
         Click(x + width / 2, y + height / 2);
     }
+
+    /// <summary>Waits until the element has faded or slid in and lies on top, and clicks it.</summary>
+    public void ClickWhenReady(UIElement element)
+    {
+        ScreenCoordinates? before = null;
+        RunUntil(() => before == (before = element.ScreenCoordinates) && IsReachable(element), maxSeconds: 10);
+        Click(element);
+    }
+
+    /// <summary>Waits until a scene shows, with no fade over it and none pending.</summary>
+    public void WaitForScene(AppState state) => RunUntil(() => AppData.State == state && IsSceneSteady);
+
+    private static bool IsReachable(UIElement element)
+    {
+        var (x, y, width, height) = element.ScreenCoordinates;
+        return Application.HitTest(App.Singleton.MainPage, x + width / 2, y + height / 2) == element
+            && IsFadedIn(element.Parent);
+    }
+
+    private static bool IsFadedIn(UIElement? panel) => panel is null || (panel.Opacity == 1 && IsFadedIn(panel.Parent));
 }

@@ -5,6 +5,7 @@ using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Core.Rules.World;
 using Vellmoor.Core.Script;
 using Vellmoor.Engine.Resources;
+using Vellmoor.Playtest.Campaigns;
 using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Persist;
