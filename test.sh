@@ -58,6 +58,7 @@ start formatting dotnet format whitespace --folder --exclude artifacts --verify-
 playtest=(dotnet artifacts/bin/Vellmoor.Playtest/release/Vellmoor.Playtest.dll)
 start content "${playtest[@]}" check
 start dungeons "${playtest[@]}" play dungeon --seeds 1-4 --jobs 2
+start campaign "${playtest[@]}" play campaign --seeds 1-1
 start monkey "${playtest[@]}" monkey --seeds 1-2 --jobs 2
 start match "${playtest[@]}" match --players 2 --seeds 4
 start tests dotnet test tests/Vellmoor.Tests -c Release --no-build

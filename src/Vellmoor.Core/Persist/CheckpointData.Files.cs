@@ -46,6 +46,7 @@ public sealed partial class CheckpointData
 
         if (LoadIfPlayable(SaveFileName))
         {
+            ForgetMissionProgress();
             return true;
         }
 
@@ -53,8 +54,14 @@ public sealed partial class CheckpointData
         return false;
     }
 
-    /// <summary>Reads the village copy, unless it names something that the game does not have.</summary>
-    public bool LoadMissionStart() => LoadIfPlayable(SaveFileName + VillageSuffix);
+    /// <summary>Goes back to the village copy. Without one, the mission's start is made from this record.</summary>
+    public void RewindToMissionStart()
+    {
+        if (!LoadMissionStart())
+        {
+            ForgetMissionProgress();
+        }
+    }
 
     /// <summary>Frees the slot by renaming its files, and never over files that were set aside before.</summary>
     public void SetAside()
@@ -69,23 +76,4 @@ public sealed partial class CheckpointData
             Log.Warning($"Set aside {path} as {path + mark}.");
         }
     }
-
-    /// <summary>The file has no checksum, so a damaged name shows only in that nothing answers to it.</summary>
-    private bool LoadIfPlayable(string path) => SaveFile.TryRead(path, stream =>
-    {
-        var contents = SaveReader.ReadToEnd(stream);
-        var trial = new CheckpointData();
-        trial.Read(contents);
-        if (!trial.NamesOnlyWhatExists())
-        {
-            throw new IOException("It names an adventure, a hero or an item that does not exist.");
-        }
-
-        Read(contents);
-    });
-
-    private bool NamesOnlyWhatExists() =>
-        AppHelpers.IsPackagedAdventure(AdventureId)
-        && Heroes.TrueForAll(hero => AppData.Templates.FindTemplate(nameof(MapObject), hero.Id) is not null
-            && hero.Items.TrueForAll(item => AppData.Templates.FindTemplate(nameof(GameObject), item.Id) is not null));
 }

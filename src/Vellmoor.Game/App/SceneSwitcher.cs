@@ -126,23 +126,14 @@ public static class SceneSwitcher
 
     private static void RewindAndLoadNextFrame()
     {
-        RewindCheckpoint();
+        AppData.Checkpoint?.RewindToMissionStart();
         PresentationData.State = PresentationStateId.FadeoutLoadGame;
     }
 
     private static void Replay()
     {
-        RewindCheckpoint();
+        AppData.Checkpoint?.RewindToMissionStart();
         LoadCampaign(isReplay: true);
-    }
-
-    /// <summary>Goes back to the mission's start. When neither file loads, the record in memory serves.</summary>
-    private static void RewindCheckpoint()
-    {
-        if (AppData.Checkpoint is { } checkpoint && !checkpoint.LoadMissionStart())
-        {
-            checkpoint.LoadFromDisk();
-        }
     }
 
     private static void LoadCampaign(bool isReplay)

@@ -28,11 +28,14 @@ internal static class Characters
             var shields = character.Total(AttributeId.Defense) * character.DefensePower
                 / (float)AppConstants.DefenceDiceSides;
             var resisted = character.Total(AttributeId.Mind) / (float)AppConstants.MagicResistanceDiceSides;
+
+            // One that has cheated death stands at no health, and still has to be felled.
+            var health = Math.Max(character.Health, 1);
             return type switch
             {
-                DamageType.Physical => Math.Min(Math.Max(skulls - Math.Max(shields, 0), LuckyHit), character.Health),
-                DamageType.Magical => Math.Min(skulls, character.Health) * (1 - resisted),
-                _ => Math.Min(skulls, character.Health),
+                DamageType.Physical => Math.Min(Math.Max(skulls - Math.Max(shields, 0), LuckyHit), health),
+                DamageType.Magical => Math.Min(skulls, health) * (1 - resisted),
+                _ => Math.Min(skulls, health),
             };
         }
     }

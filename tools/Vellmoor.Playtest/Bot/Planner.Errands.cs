@@ -69,6 +69,8 @@ internal sealed partial class Planner
             yield return Use(hero, thing, Urgency.Loot);
         }
 
+        yield return StepOff(TeleporterUnder(hero), hero);
+
         // A hero whom doors or a passage part from the leader finds a way alone.
         var goal = PartyGoal is { } shared && WayTo(shared, hero) is not null ? shared : GoalOf(hero);
         if (goal is not null && WayTo(goal, hero) is { } way)
@@ -99,6 +101,11 @@ internal sealed partial class Planner
             return Use(hero, thing, Urgency.Walk);
         }
 
+        if (thing is { Type: MapObjectType.ItemTrigger } && !IsWayOnFor(hero, thing) && way.Cost <= GatheredRange)
+        {
+            return way.Cost == 0 ? MakeWayAt(thing, hero) : null;
+        }
+
         if (thing is null || !IsWayOnFor(hero, thing))
         {
             return Advance(hero, way.Stand);
@@ -127,6 +134,16 @@ internal sealed partial class Planner
             ? _routes[hero].Cells.Skip(1).Where(cell => Chart.IsPlaceToStand(cell, hero))
                 .Select(cell => Advance(hero, cell)).FirstOrDefault()
             : null;
+
+    /// <summary>The last of a crowd may be put down on the way back.</summary>
+    private MapObject? TeleporterUnder(MapObject hero) =>
+        Chart.Things.Find(thing => thing.Type == MapObjectType.Teleporter && thing.Position == hero.Position);
+
+    /// <summary>Leaves the places beside a lock to whoever has its key.</summary>
+    private Order? MakeWayAt(MapObject thing, MapObject hero) => _routes[hero].Cells
+        .Where(cell => GridCell.Distance(cell, thing.Position) > 2 && Chart.IsPlaceToStand(cell, hero))
+        .Select(cell => Advance(hero, cell))
+        .FirstOrDefault();
 
     private bool HasGatheredAt(MapObject thing) =>
         !_party.Exists(hero => _routes[hero].ApproachTo(thing)?.Cost > GatheredRange);

@@ -11,7 +11,7 @@ public sealed class CampaignPlayer(HeadlessHost host, int seed)
 
     private const int SlotCount = 3;
 
-    /// <summary>One autosave in so many is resumed, so that whole stretches are played without a load as well.</summary>
+    /// <summary>One autosave in so many is resumed, so that some saves follow one another without a load.</summary>
     private const int ResumeOdds = 3;
 
     private readonly Random _random = new(seed);
@@ -84,8 +84,8 @@ public sealed class CampaignPlayer(HeadlessHost host, int seed)
             }
         }
 
-        var game = AppData.Game;
-        Trace?.Invoke($"{AppData.Checkpoint?.AdventureId} {(MissionPlayer.IsWon ? "won" : "lost")} in turn {game.Turn}, "
+        var (game, result) = (AppData.Game, MissionPlayer.IsWon ? "won" : "lost");
+        Trace?.Invoke($"{AppData.Checkpoint?.AdventureId} {result} in turn {game.Turn}, "
             + $"{game.LuckyStarsFound} stars, {game.PartyGold} gold, "
             + $"health {string.Join(' ', game.HeroRefs.Select(hero => hero.Health))}");
         return MissionPlayer.IsWon;

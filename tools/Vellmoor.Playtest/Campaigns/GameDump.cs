@@ -13,8 +13,9 @@ public static class GameDump
     [
         "InstanceId", "UniqueNetworkUid", "XmlData", "XmlHeader", "Parent", "Root", "ResourceName", "GameRef", "MapRef",
         "MapAreaRef", "Owner", "ScriptOwner", "Watchers", "Activator", "TargetLocations", "TalkUpdater", "HurtTimer",
-        "AttackingTimer", "Tiles", "TilesWithObjects", "TempList", "CalcGrid", "staticPathClosedList",
-        "staticPathPriorityQue",
+        "AttackingTimer", "UnhappyTimer", "HappyTimer", "SuprisedTimer", "DeathCheatTimer", "MagicResistCheatTimer",
+        "IsNameBarVisible", "OpacityAnimation", "Tiles", "TilesWithObjects", "TempList", "CalcGrid",
+        "staticPathClosedList", "staticPathPriorityQue", "DialogueText",
     ];
 
     private static readonly Dictionary<Type, FieldInfo[]> _fields = [];
@@ -45,7 +46,10 @@ public static class GameDump
     {
         switch (value)
         {
-            case null or string or ValueType:
+            case null or false or 0 or 0f:
+                // Most fields are empty, and saying so would take most of the time.
+                break;
+            case string or ValueType:
                 facts.Add(new Fact(owner, name, value));
                 break;
             case ScriptDynamicVariable:
@@ -66,7 +70,11 @@ public static class GameDump
                 break;
             default:
                 var path = value is GameObject thing ? $"{owner}.{name}({thing.Id})" : $"{owner}.{name}";
-                Array.ForEach(FieldsOf(value.GetType()), field => Describe(path, field.Name, field.GetValue(value), facts));
+                foreach (var field in FieldsOf(value.GetType()))
+                {
+                    Describe(path, field.Name, field.GetValue(value), facts);
+                }
+
                 break;
         }
     }
@@ -79,8 +87,8 @@ public static class GameDump
         && field.FieldType != typeof(IMapDrawable) && field.FieldType != typeof(IMapDrawable[]);
 
     /// <summary>The value of one field.</summary>
-    public readonly record struct Fact(string Owner, string Name, object? Value)
+    public readonly record struct Fact(string Owner, string Name, object Value)
     {
-        public override string ToString() => $"{Owner}.{Name} = {Value ?? "null"}";
+        public override string ToString() => $"{Owner}.{Name} = {Value}";
     }
 }

@@ -160,7 +160,7 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        checkpoint.LoadMissionStart();
+        checkpoint.RewindToMissionStart();
         checkpoint.IsInVillage = true;
         checkpoint.ProgressMeter--;
         checkpoint.SaveToDisk();

@@ -26,7 +26,7 @@ public partial class AppFunctions
             Log.Warning($"The mission starts again, as {statePath} cannot be resumed: {error.Message}");
             Session.Map = null;
             Session.HeroRefs.Clear();
-            RewindToMissionStart(checkpoint);
+            checkpoint.RewindToMissionStart();
             return false;
         }
     }
@@ -41,16 +41,6 @@ public partial class AppFunctions
         if (Session.HeroRefs.Count == 0)
         {
             throw new ContentException("It holds no hero.");
-        }
-    }
-
-    private static void RewindToMissionStart(CheckpointData checkpoint)
-    {
-        if (!checkpoint.LoadMissionStart())
-        {
-            // The party stays as the slot's own file has it, but gets the mission's full time and stars back.
-            checkpoint.Turn = 0;
-            checkpoint.IntVariables[(int)CheckpointDataIntId.LuckyStarReward] = 0;
         }
     }
 

@@ -1,0 +1,54 @@
+namespace Vellmoor.Core.Persist;
+
+// The file has no checksum, so damage shows only in contents that no campaign could have.
+public sealed partial class CheckpointData
+{
+    /// <summary>A village copy with turns spent or heroes fallen could lose its mission at every try.</summary>
+    private bool IsAtMissionStart => Turn == 0 && !Heroes.Exists(hero => hero.IsDead || hero.IsHidden);
+
+    private bool NamesOnlyWhatExists =>
+        AppHelpers.IsPackagedAdventure(AdventureId)
+        && Heroes.TrueForAll(hero => TemplateOf(hero) is not null && hero.Items.TrueForAll(Exists));
+
+    private static XmlData? TemplateOf(CheckpointHeroData hero) =>
+        AppData.Templates.FindTemplate(nameof(MapObject), hero.Id);
+
+    private static bool Exists(CheckpointItemData item) =>
+        AppData.Templates.FindTemplate(nameof(GameObject), item.Id) is not null;
+
+    private bool LoadMissionStart() => LoadIfPlayable(SaveFileName + VillageSuffix, isMissionStart: true);
+
+    private bool LoadIfPlayable(string path, bool isMissionStart = false) => SaveFile.TryRead(path, stream =>
+    {
+        var contents = SaveReader.ReadToEnd(stream);
+        var trial = new CheckpointData();
+        trial.Read(contents);
+        if (!trial.NamesOnlyWhatExists || (isMissionStart && !trial.IsAtMissionStart))
+        {
+            throw new IOException("No campaign can be played from it.");
+        }
+
+        Read(contents);
+    });
+
+    /// <summary>
+    /// Gives the mission its full time and stars back, and the party its health. Whoever joined on the way will be
+    /// found on the map again.
+    /// </summary>
+    private void ForgetMissionProgress()
+    {
+        Turn = 0;
+        Array.Clear(IntVariables);
+        var adventure = AppHelpers.LoadXmlFromPackagedContents("Content/Adventures/" + AdventureId);
+        if (adventure.GetFirstChildType("Characters")?.GetValue("Ids")?.Split(',', ' ') is { } party)
+        {
+            Heroes.RemoveAll(hero => !party.Contains(hero.Id));
+        }
+
+        foreach (var hero in Heroes)
+        {
+            var life = int.Parse(TemplateOf(hero)?.GetValue(nameof(MapObject.Life)) ?? "0");
+            (hero.Health, hero.IsDead, hero.IsHidden) = (Math.Max(hero.Health, life), false, false);
+        }
+    }
+}
