@@ -13,7 +13,10 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
             return null;
         }
 
-        var walk = FindShortestApproach(hero, cell) ?? FindThroughCrowd(hero, cell) ?? FindToLargeObject(hero, cell);
+        var walk = FindShortestApproach(hero, cell)
+            ?? FindThroughCrowd(hero, cell)
+            ?? FindToLargeObject(hero, cell)
+            ?? FindLongWay(hero, cell);
         if (walk is null)
         {
             return null;
@@ -75,6 +78,13 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
 
         return null;
     }
+
+    /// <summary>The usual search gives up within a screen's width, but a way that is only long is not blocked.</summary>
+    private static WalkPlan? FindLongWay(MapObject hero, GridCell cell) =>
+        AppSupportFunctions.IsTileExplored(hero.Area, cell)
+        && AppSupportFunctions.FindLongRoute(hero, cell) is { } route
+            ? new WalkPlan(route[1..], cell)
+            : null;
 
     /// <summary>The route to the goal, without the hero's own cell.</summary>
     private static List<GridCell>? Search(MapObject hero, GridCell goal, bool ignoreDynamicObjects) =>

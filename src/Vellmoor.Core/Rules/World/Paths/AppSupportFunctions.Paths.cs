@@ -57,6 +57,18 @@ public static partial class AppSupportFunctions
         return walk?.ConvertAll(node => node.ToWorldCell(unit.Area));
     }
 
+    /// <summary>The open route to the goal, however much of the area must be searched for it.</summary>
+    internal static List<GridCell>? FindLongRoute(MapObject unit, GridCell goal)
+    {
+        var area = unit.Area;
+        var obstacles = new PathObstacles(
+            area, unit, IgnoreDynamicObjects: false, IgnoreFriendlyUnits: true, OnlyWalls: false);
+        var search = new PathSearch(obstacles, goal, unit.Position, allowDiagonals: false);
+        return search.Run(maxSteps: null, maxExpansions: int.MaxValue) == FunctionResultId.Succesfull
+            ? area.staticPathClosedList.ConvertAll(node => node.ToWorldCell(area))
+            : null;
+    }
+
     /// <summary>The open route to the goal, or failing that the one through characters and barrels.</summary>
     internal static List<GridCell>? FindRouteTowards(MapObject unit, GridCell goal) =>
         FindRoute(unit, goal, ignoreDynamicObjects: false) ?? FindRoute(unit, goal, ignoreDynamicObjects: true);

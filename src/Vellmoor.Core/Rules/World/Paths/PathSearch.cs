@@ -38,7 +38,8 @@ internal readonly struct PathSearch
 
     /// <summary>Searches. On success the area's result list holds the walk, from the end back to the start.</summary>
     /// <param name="maxSteps">Refuses a walk of more steps than this, when it is given.</param>
-    public FunctionResultId Run(int? maxSteps)
+    /// <param name="maxExpansions">Gives up once more cells than this have been searched from.</param>
+    public FunctionResultId Run(int? maxSteps, int maxExpansions = MaxExpansions)
     {
         var openList = _area.staticPathPriorityQue;
         openList.Clear();
@@ -65,7 +66,7 @@ internal readonly struct PathSearch
                 return FunctionResultId.Succesfull;
             }
 
-            if (expansions++ > MaxExpansions)
+            if (expansions++ > maxExpansions)
             {
                 return FunctionResultId.PathfinderSearchLimitReached;
             }

@@ -105,6 +105,20 @@ public class TapTests
         Assert.Equal((GridCell.Zero, 0), (game.Hero().Position, game.Session.Turn));
     }
 
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void A_tap_beyond_the_reach_of_the_path_search_sets_out_for_a_cell_that_has_been_seen(bool isSeen, int steps)
+    {
+        var floor = new string('.', 29);
+        var game = Scenario.From(string.Join('\n', Enumerable.Repeat("." + floor, 19).Prepend("B" + floor)));
+        Array.Fill(game.Area.TilesDiscovered, isSeen);
+
+        game.Tap(29, 0).RunUntilIdle();
+
+        Assert.Equal(new GridCell(steps, 0), game.Hero().Position);
+    }
+
     [Fact]
     public void With_moves_to_be_confirmed_only_a_second_tap_on_the_same_cell_walks()
     {
