@@ -139,6 +139,13 @@ public static partial class AppSupportFunctions
 
     private static void RollToJump(MapObject hero, MapObject gap)
     {
+        var landing = gap.Position + (gap.Position - hero.Position);
+        if (IsTilePathBlocked(hero.Area, landing, ignoreFriendlyUnits: true, friendlyHero: hero))
+        {
+            ScriptComponent.CharacterTalk(hero, "There is no room to land over there!");
+            return;
+        }
+
         var session = AppData.Game;
         var script = new ScriptComponent { Scripts = AppData.Templates.FindTemplate("ScriptRef", "JumbTileNew") };
         script.ClearValues(hero, hero.Area);

@@ -13,7 +13,7 @@ public class InteractionTests
         <MapObject Id="Shelf" Type="Searchable" IsPathBlocker="true" />
         <MapObject Id="Lock" Type="ItemTrigger" DropId="spellElixirLife" />
         <MapObject Id="Lever" Type="Trigger" />
-        <MapObject Id="Gap" Type="FallingFloor" />
+        <MapObject Id="Gap" Type="FallingFloor" IsPathBlocker="true" />
         <MapObject Id="Scroll" Type="Pickup" DropId="spellFirebolt" LearnHero="Wizard" />
         """;
 
@@ -110,13 +110,16 @@ public class InteractionTests
     }
 
     [Theory]
-    [InlineData("B..G", 2, 1)]
-    [InlineData("B......G", 4, 0)]
-    public void A_hero_rolls_to_jump_a_gap_only_if_he_can_walk_to_its_edge(string grid, int x, int rolls)
+    [InlineData("B..G.", 2, 1)]
+    [InlineData("B..GW", 2, 1)]
+    [InlineData("B......G.", 4, 0)]
+    [InlineData("B..Go", 2, 0)]
+    [InlineData("B..GG", 2, 0)]
+    public void A_hero_rolls_to_jump_a_gap_only_from_its_edge_and_with_room_to_land(string grid, int x, int rolls)
     {
         var game = Scenario.From(grid, new() { Templates = Furniture, Legend = { ['G'] = "Gap" } });
 
-        game.Tap(grid.Length - 1, 0).RunUntilIdle();
+        game.Tap(grid.Length - 2, 0).RunUntilIdle();
 
         Assert.Equal((x, rolls), (game.Hero().Position.X, game.Session.Data.RollNumbers.Count));
     }
