@@ -1,3 +1,4 @@
+using Vellmoor.Engine.Resources;
 using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 using Vellmoor.Ui.Markup;
@@ -69,6 +70,21 @@ public class MarkupTests
         Assert.Equal(7, page["a"].Width);
         Assert.Null(page.FindName("lost"));
         Assert.NotNull(page.FindName("b"));
+    }
+
+    [Theory]
+    [InlineData("<UserControl><Grid></UserControl>")]
+    [InlineData("<!DOCTYPE UserControl [<!ENTITY e 'x'>]><UserControl><Grid Name='&e;' /></UserControl>")]
+    public void A_page_that_is_malformed_or_defines_a_document_type_is_refused_by_name(string markup)
+    {
+        using var page = new PageFixture("");
+        var damaged = new UserControl();
+        PackagedResources.Override("Xaml/Damaged", markup);
+
+        Application.LoadComponent(damaged, "Damaged.xaml");
+
+        Assert.StartsWith("Damaged.xaml: ", Assert.Single(page.Host.Errors));
+        Assert.Null(damaged.Content);
     }
 
     private sealed class InnerPage : UserControl

@@ -131,6 +131,16 @@ public class ShellTests
     }
 
     [Fact]
+    public void A_screenshot_goes_into_the_data_folder_and_never_over_an_older_one()
+    {
+        using var game = new RunningGame(("Screenshots/screenshot1_4_3.png", [1]));
+
+        GameScript.Singleton.GrabScreenshot(4, 3);
+
+        Assert.Equal([DataFolder.PathOf("Screenshots/screenshot2_4_3.png")], game.Host.Graphics.Captures);
+    }
+
+    [Fact]
     public void An_idle_title_menu_allocates_nothing()
     {
         using var game = new RunningGame();
