@@ -13,11 +13,18 @@ public sealed partial class CheckpointData
 
     public static bool FileExistsOnDisk(string path) => DataFolder.Exists(path);
 
-    public static void DeleteFile(string path) => DataFolder.Delete(path);
+    public static void DeleteFile(string path) => SaveFile.OrWarn($"delete {path}", () => DataFolder.Delete(path));
 
     public void SaveToDisk() => SaveFile.Write(SaveFileName, SaveToDisk);
 
     public void SaveToDiskAfterVillage() => SaveFile.Write(SaveFileName + VillageSuffix, SaveToDisk);
+
+    /// <summary>Writes the slot's file and its village copy. A full disk does not stop the campaign.</summary>
+    public void SaveMissionStart() => SaveFile.OrWarn($"save {SaveFileName}", () =>
+    {
+        SaveToDisk();
+        SaveToDiskAfterVillage();
+    });
 
     /// <summary>Reads the slot's file. If that fails, the record is as it was.</summary>
     public bool LoadFromDisk() => SaveFile.TryRead(SaveFileName, LoadFromDisk);
@@ -50,7 +57,7 @@ public sealed partial class CheckpointData
             return true;
         }
 
-        SetAside();
+        SaveFile.OrWarn($"set {SaveFileName} aside", SetAside);
         return false;
     }
 

@@ -53,17 +53,8 @@ public sealed class GameSettings
     }
 
     /// <summary>Writes the file. If that fails, the options still hold until the game is closed.</summary>
-    public void SaveToDisk()
-    {
-        try
-        {
-            SaveFile.Write(GetSaveFilePath(), SaveToDisk);
-        }
-        catch (Exception error) when (SaveFile.IsFileTrouble(error))
-        {
-            Log.Warning($"Could not save the options: {error.Message}");
-        }
-    }
+    public void SaveToDisk() =>
+        SaveFile.OrWarn("save the options", () => SaveFile.Write(GetSaveFilePath(), SaveToDisk));
 
     /// <summary>Reads the file. If it is missing or damaged, the options stay as they are.</summary>
     public void LoadFromDisk() => SaveFile.TryRead(GetSaveFilePath(), LoadFromDisk);

@@ -32,5 +32,18 @@ internal static class SaveFile
         }
     }
 
+    /// <summary>Makes a change to the folder that play can go on without, should the disk refuse it.</summary>
+    public static void OrWarn(string purpose, Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception error) when (IsFileTrouble(error))
+        {
+            Log.Warning($"Could not {purpose}: {error.Message}");
+        }
+    }
+
     public static bool IsFileTrouble(Exception error) => error is IOException or UnauthorizedAccessException;
 }

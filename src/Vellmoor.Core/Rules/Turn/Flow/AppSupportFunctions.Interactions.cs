@@ -170,8 +170,7 @@ public static partial class AppSupportFunctions
         checkpoint.RewindToMissionStart();
         checkpoint.IsInVillage = true;
         checkpoint.ProgressMeter--;
-        checkpoint.SaveToDisk();
-        checkpoint.SaveToDiskAfterVillage();
+        checkpoint.SaveMissionStart();
         CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
 
         // The level stops here, or a new turn during the fade would save it over the village.

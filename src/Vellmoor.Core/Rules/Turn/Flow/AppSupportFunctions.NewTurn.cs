@@ -160,16 +160,12 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        try
+        SaveFile.OrWarn($"save {checkpoint.SaveFileName}", () =>
         {
             // The checkpoint goes first: a map state that is ahead of it is not resumed.
             checkpoint.SaveLiveDataToVariables();
             checkpoint.SaveToDisk();
             StateSaveLoading.Save(session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
-        }
-        catch (Exception error) when (SaveFile.IsFileTrouble(error))
-        {
-            Log.Warning($"Could not save {checkpoint.SaveFileName}: {error.Message}");
-        }
+        });
     }
 }

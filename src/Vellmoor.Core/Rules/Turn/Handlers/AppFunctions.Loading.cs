@@ -106,8 +106,7 @@ public partial class AppFunctions
         session.HeroRefs.Add(hero);
 
         checkpoint.SaveLiveDataToVariables();
-        checkpoint.SaveToDisk();
-        checkpoint.SaveToDiskAfterVillage();
+        checkpoint.SaveMissionStart();
         return checkpoint;
     }
 

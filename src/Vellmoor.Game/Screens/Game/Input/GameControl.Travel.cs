@@ -46,8 +46,7 @@ public sealed partial class GameControl
         }
 
         checkpoint.SaveLiveDataToVariables();
-        checkpoint.SaveToDisk();
-        checkpoint.SaveToDiskAfterVillage();
+        checkpoint.SaveMissionStart();
     }
 
     private static void RewindSessionFor(XmlData adventure)

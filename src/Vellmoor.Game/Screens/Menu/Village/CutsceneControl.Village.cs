@@ -119,8 +119,7 @@ public sealed partial class CutsceneControl
             checkpoint.ProgressMeter++;
             checkpoint.IsInVillage = false;
             checkpoint.SaveLiveDataToVariables();
-            checkpoint.SaveToDisk();
-            checkpoint.SaveToDiskAfterVillage();
+            checkpoint.SaveMissionStart();
         }
 
         SceneSwitcher.Begin(PresentationStateId.FadeoutLoadGame);

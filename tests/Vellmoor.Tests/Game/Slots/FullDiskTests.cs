@@ -1,0 +1,47 @@
+using Vellmoor.Core;
+using Vellmoor.Core.Model;
+using Vellmoor.Core.Persist;
+using Vellmoor.Core.Rules.Turn;
+using Vellmoor.Engine.Resources;
+using Vellmoor.Game.Screens.Menu;
+using Vellmoor.Ui.Elements;
+
+namespace Vellmoor.Tests.Game.Slots;
+
+public class FullDiskTests
+{
+    private const string Slot = "checkpoint1.bin";
+
+    [Fact]
+    public void A_campaign_that_cannot_be_saved_is_still_begun_and_played_through_the_village()
+    {
+        using var game = new RunningGame();
+        foreach (var suffix in new[] { "", CheckpointData.VillageSuffix, CheckpointData.StaticStateSuffix })
+        {
+            Directory.CreateDirectory(DataFolder.PathOf($"{Slot}{suffix}.tmp"));
+        }
+
+        game.Click("PlayDemoText");
+        game.Click("ContinueGameText0");
+        game.Click("HeroIntroAccepText");
+        game.WaitForScene(AppState.Game);
+
+        AppData.Game.State = InGameStateId.VictoryScreen;
+        game.Click("TravelVillageTextButton");
+        game.WaitForScene(AppState.Cutscene);
+
+        var village = game.Page.CutsceneControl;
+        var accept = village.acceptMissionButton.Plate;
+        foreach (var element in new UIElement[] { village.AreaOf(VillageNpcConversationId.Oldman), accept, accept })
+        {
+            game.Host.Click(element);
+            game.Host.Step(2);
+        }
+
+        game.WaitForScene(AppState.Game);
+
+        Assert.Equal("RangerForSupper.xml", AppData.Checkpoint?.AdventureId);
+        Assert.Empty(Directory.GetFiles(game.Host.DataFolder, Slot + "*"));
+        Assert.Contains(game.Host.Warnings, line => line.StartsWith("Could not save"));
+    }
+}
