@@ -49,7 +49,7 @@ internal sealed class Commentator(IGame game) : IGame
     };
 
     private static string MenuRemark(ScreenCoordinates button) =>
-        $"menu {button.X + (button.Width / 2):F0} {button.Y + (button.Height / 2):F0}";
+        $"menu {button.X + button.Width / 2:F0} {button.Y + button.Height / 2:F0}";
 
     private static string? HeroRemark(MapObject hero, MapControl view)
     {
@@ -61,7 +61,7 @@ internal sealed class Commentator(IGame game) : IGame
         var free = Steps.Select(step => hero.Position + step).First(cell =>
             AppSupportFunctions.DetermineInteractionTypeWithTile(hero, cell, out _) == TileInteractionId.None
             && WalkPlan.Find(hero, cell) is not null);
-        var (x, y) = MapControl.PixelsOf(free) + view.MapScrolling + (MapControl.PixelsOf(new GridCell(1, 1)) * 0.5f);
+        var (x, y) = MapControl.PixelsOf(free) + view.MapScrolling + MapControl.PixelsOf(new GridCell(1, 1)) * 0.5f;
         return $"hero {hero.Position} {free} {x:F0} {y:F0}";
     }
 }

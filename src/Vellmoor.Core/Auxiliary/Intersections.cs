@@ -43,8 +43,8 @@ public static class Intersections
             return false;
         }
 
-        var left = (int)(coordinate.X * image.Width) - (SampleWidth / 2);
-        var bottom = (int)(coordinate.Y * image.Height) - (SampleHeight / 2);
+        var left = (int)(coordinate.X * image.Width) - SampleWidth / 2;
+        var bottom = (int)(coordinate.Y * image.Height) - SampleHeight / 2;
         var alphas =
             from y in Enumerable.Range(bottom, SampleHeight)
             from x in Enumerable.Range(left, SampleWidth)

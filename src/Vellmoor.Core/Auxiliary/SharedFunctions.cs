@@ -23,7 +23,7 @@ public static class SharedFunctions
     private const int ExperienceFactor = 14;
 
     public static int SectorIndex3D(int x, int y, int z) =>
-        y + (SharedAppConstants.ServerSectorSizeY * (x + (SharedAppConstants.ServerSectorSizeX * z)));
+        y + SharedAppConstants.ServerSectorSizeY * (x + SharedAppConstants.ServerSectorSizeX * z);
 
     /// <summary>The experience that it takes to reach a level.</summary>
     public static int CalculateNextLevelExperience(int level) => ExperienceFactor * level * (level - 1);

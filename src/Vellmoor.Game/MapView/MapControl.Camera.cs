@@ -35,7 +35,7 @@ public sealed partial class MapControl
         FixResolutionAdjustment();
         CameraEndCell = cell;
         CameraIsBlending = false;
-        var target = (ViewSize * 0.5f) - (PixelsOf(cell + new GridCell(1, 1)) * LayerContainer.Scale);
+        var target = ViewSize * 0.5f - PixelsOf(cell + new GridCell(1, 1)) * LayerContainer.Scale;
         SavedMapCenter = new Vector2(MathF.Truncate(target.X), MathF.Truncate(target.Y));
         if (!IsLongJump(target) && animationType != CenterAnimationId.None)
         {
@@ -97,7 +97,7 @@ public sealed partial class MapControl
 
     private bool IsLongJump(Vector2 target)
     {
-        var (x, y) = MapScrolling + (ViewSize * 0.5f) - target;
+        var (x, y) = MapScrolling + ViewSize * 0.5f - target;
         return Math.Abs(x) >= LongJumpInViews * ViewSize.X || Math.Abs(y) >= LongJumpInViews * ViewSize.Y;
     }
 
@@ -115,7 +115,7 @@ public sealed partial class MapControl
         {
             CameraSinusAnimator.Update(timeElapsed, timeElapsedStart);
             var progress = CameraSinusAnimator.LerpValue * CameraBlendSpeed;
-            MapScrolling = CameraStartBlendPoint + ((CameraStartEndPoint - CameraStartBlendPoint) * progress);
+            MapScrolling = CameraStartBlendPoint + (CameraStartEndPoint - CameraStartBlendPoint) * progress;
             CameraIsBlending = progress < 1;
             EnsureOutofBounds();
         }

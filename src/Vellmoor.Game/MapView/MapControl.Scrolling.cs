@@ -56,7 +56,7 @@ public sealed partial class MapControl
         var margin = new GridCell(FogOfWar.Margin, FogOfWar.Margin);
         var upper = PixelsOf(new GridCell(area.X, area.Y) - margin) * -LayerContainer.Scale;
         var lower = ViewSize
-            - (PixelsOf(new GridCell(area.X + area.Width, area.Y + area.Height) + margin) * LayerContainer.Scale);
+            - PixelsOf(new GridCell(area.X + area.Width, area.Y + area.Height) + margin) * LayerContainer.Scale;
         ScrollTo(new Vector2(
             Math.Max(Math.Min(MathF.Round(MapScrolling.X, 1), upper.X), lower.X),
             Math.Max(Math.Min(MathF.Round(MapScrolling.Y, 1), upper.Y), lower.Y)));

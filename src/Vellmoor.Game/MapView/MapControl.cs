@@ -94,7 +94,7 @@ public sealed partial class MapControl : UserControl, IMapView
         const float HighlightShift = 0.3f;
         var corner = PixelsOf(MouseGridPosition);
         var label = GridhightTextBorder;
-        Place(GridHighlight, corner + (PixelsOf(new GridCell(1, 1)) * HighlightShift));
+        Place(GridHighlight, corner + PixelsOf(new GridCell(1, 1)) * HighlightShift);
         Place(label, corner - new Vector2((label.ActualWidth - AppConstants.GridWidth) / 2, label.ActualHeight));
     }
 }

@@ -70,7 +70,7 @@ internal sealed class Hands(HeadlessHost host)
     private static Point PointOf(GridCell cell)
     {
         var middle = (MapControl.PixelsOf(cell) + MapControl.PixelsOf(cell + new GridCell(1, 1))) * 0.5f;
-        var (x, y) = (middle * Map.LayerContainer.Scale) + Map.MapScrolling;
+        var (x, y) = middle * Map.LayerContainer.Scale + Map.MapScrolling;
         return new Point(x, y) * Application.Current.ScaleFactor;
     }
 
@@ -80,7 +80,7 @@ internal sealed class Hands(HeadlessHost host)
     {
         var middle = ScreenSize / 2;
         var stroke = Point.Clamp(middle - PointOf(cell), ScreenSize * -LongestDrag, ScreenSize * LongestDrag);
-        host.Drag(middle - (stroke / 2), middle + (stroke / 2), frames: 1);
+        host.Drag(middle - stroke / 2, middle + stroke / 2, frames: 1);
     }
 
     private void TapAndConfirm(MapObject hero, GridCell cell)

@@ -39,9 +39,9 @@ internal sealed partial class Planner
     /// <summary>What a blow is worth: the share of the enemy that it takes, by the harm that the enemy does.</summary>
     private static float WorthOf(MapObject enemy, float skulls, DamageType type)
     {
-        var menace = 1 + (enemy.Skulls * (enemy.DamageType == DamageType.Magical ? MagicMenace : 1));
+        var menace = 1 + enemy.Skulls * (enemy.DamageType == DamageType.Magical ? MagicMenace : 1);
         var harm = enemy.HarmFrom(skulls, type);
-        return (menace * harm / Math.Max(enemy.Health, 1)) + (harm / 2);
+        return menace * harm / Math.Max(enemy.Health, 1) + harm / 2;
     }
 
     private IEnumerable<Order?> Attacks(MapObject hero) => Chart.Enemies

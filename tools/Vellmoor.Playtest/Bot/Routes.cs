@@ -96,7 +96,7 @@ internal sealed class Routes
     {
         foreach (var side in Chart.Sides)
         {
-            var (next, beyond) = (cell + side, cell + (side * 2));
+            var (next, beyond) = (cell + side, cell + side * 2);
             var ground = _chart[next];
             if (_costs.TryGetValue(ground, out var step))
             {

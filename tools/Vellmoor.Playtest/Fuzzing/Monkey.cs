@@ -85,7 +85,7 @@ public sealed class Monkey
     private static Point MiddleOf(UIElement element)
     {
         var (x, y, width, height) = element.ScreenCoordinates;
-        return new Point(x + (width / 2), y + (height / 2));
+        return new Point(x + width / 2, y + height / 2);
     }
 
     private static List<UIElement> ShownWithin(UIElement root)

@@ -31,8 +31,8 @@ internal sealed partial class Peer
 
     private void TapTwice()
     {
-        var x = Screen.Width * (0.4f + (0.2f * _whims.NextSingle()));
-        var y = Screen.Height * (0.4f + (0.2f * _whims.NextSingle()));
+        var x = Screen.Width * (0.4f + 0.2f * _whims.NextSingle());
+        var y = Screen.Height * (0.4f + 0.2f * _whims.NextSingle());
         host.Click(x, y);
         host.Click(x, y);
     }

@@ -28,7 +28,7 @@ internal sealed partial class Peer(HeadlessHost host, Invitation invitation)
     public static PeerLog Play(Invitation invitation)
     {
         // No two peers' clocks agree, and so neither does anything that is drawn from a clock.
-        using var host = new HeadlessHost((invitation.Seed * 10) + invitation.Slot);
+        using var host = new HeadlessHost(invitation.Seed * 10 + invitation.Slot);
         var peer = new Peer(host, invitation);
         var report = Report.Of(peer.Play);
         if (report.IsDefect)

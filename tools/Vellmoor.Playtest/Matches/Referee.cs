@@ -21,7 +21,7 @@ internal sealed class Referee
         List<Task<PeerLog>> games = [];
         for (var slot = 0; slot < players; slot++)
         {
-            var line = new BadLine(server.EndPoint, new Random((seed * players) + slot));
+            var line = new BadLine(server.EndPoint, new Random(seed * players + slot));
             lines.Add(line.RunAsync(stop.Token));
             games.Add(_peers[slot].PlayAsync(new Invitation(seed, slot, line.Port, isTraced)));
         }

@@ -43,7 +43,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         foreach (var side in allowedDirections)
         {
             var repeats = OrderOfExitDirections.TakeLast(ExitsRemembered).Count(exit => exit == side);
-            weighted.AddRange(Enumerable.Repeat(side, FreshSideWeight - (repeats * RepeatPenalty)));
+            weighted.AddRange(Enumerable.Repeat(side, FreshSideWeight - repeats * RepeatPenalty));
         }
 
         return Pick(weighted.Count > 0 ? weighted : allowedDirections);

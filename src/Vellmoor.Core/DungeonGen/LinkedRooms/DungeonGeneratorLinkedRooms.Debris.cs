@@ -33,7 +33,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         if (walls.Count > 0)
         {
             var wallsPerTorch = RandomRange(9, 10);
-            Scatter(Kind.Torch, walls, (walls.Count / wallsPerTorch) + 1);
+            Scatter(Kind.Torch, walls, walls.Count / wallsPerTorch + 1);
         }
     }
 

@@ -66,7 +66,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     /// <summary>Whether a block of wall, two thick and three long, parts an empty floor from another.</summary>
     private bool FacesDoubleWall(int x, int y, int dx, int dy) =>
         HasEmptyFloorAt(x, y)
-        && HasEmptyFloorAt(x + (3 * dx), y + (3 * dy))
+        && HasEmptyFloorAt(x + 3 * dx, y + 3 * dy)
         && Cells(x + dx - dy, y + dy - dx, 2 + dy, 2 + dx).All(cell => HasWallAt(cell.X, cell.Y));
 
     private bool RoomsMeetAlong(int x, int y, int dx, int dy) =>
@@ -75,11 +75,11 @@ public sealed partial class DungeonGeneratorLinkedRooms
     /// <summary>Follows a double wall one way while floor flanks it, looking for a gap or a door.</summary>
     private bool RoomsMeetAlong(int x, int y, int dx, int dy, int sense)
     {
-        bool Across(int steps, Func<int, int, bool> test) => test(x + (steps * dx), y + (steps * dy));
+        bool Across(int steps, Func<int, int, bool> test) => test(x + steps * dx, y + steps * dy);
 
         while (true)
         {
-            (x, y) = (x + (sense * dy), y + (sense * dx));
+            (x, y) = (x + sense * dy, y + sense * dx);
             if (!Across(0, HasFloorAt) || !Across(3, HasFloorAt))
             {
                 return false;

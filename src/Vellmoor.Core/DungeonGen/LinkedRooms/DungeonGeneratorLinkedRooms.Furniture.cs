@@ -17,7 +17,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         {
             if (area.TypeId == AreaType.BigBossRoom)
             {
-                Place(Kind.BigTable, area.X + ((area.Width - 3) / 2), area.Y + ((area.Height - 3) / 2), 3, 3);
+                Place(Kind.BigTable, area.X + (area.Width - 3) / 2, area.Y + (area.Height - 3) / 2, 3, 3);
             }
             else if (area.TypeId == AreaType.Room && RandomRange(1, 2) == 1)
             {
@@ -99,7 +99,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private bool StartsPassage(int x, int y, int dx, int dy) =>
         HasFloorAt(x, y)
         && HasWallAt(x - dx, y - dy)
-        && (HasWallAt(x + dx, y + dy) || (HasFloorAt(x + dx, y + dy) && HasWallAt(x + (2 * dx), y + (2 * dy))));
+        && (HasWallAt(x + dx, y + dy) || (HasFloorAt(x + dx, y + dy) && HasWallAt(x + 2 * dx, y + 2 * dy)));
 
     private bool IsInCornerAndSurroundedByEmptyFloors(int x, int y) => Diagonals.Any(corner =>
         IsWrapped(x, y, corner.Dx, corner.Dy, HasWallAt) && IsWrapped(x, y, -corner.Dx, -corner.Dy, HasEmptyFloorAt));

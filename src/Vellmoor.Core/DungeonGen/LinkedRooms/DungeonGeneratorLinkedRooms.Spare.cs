@@ -44,7 +44,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         {
             foreach (var (dx, dy) in new[] { Side.Right, Side.Left, Side.Bottom, Side.Top }.Select(StepTowards))
             {
-                if (HasWallAt(door.X + dx, door.Y + dy) && HasEmptyFloorAt(door.X + (2 * dx), door.Y + (2 * dy)))
+                if (HasWallAt(door.X + dx, door.Y + dy) && HasEmptyFloorAt(door.X + 2 * dx, door.Y + 2 * dy))
                 {
                     door.SpecificId = Variant.None;
                     CutOpening(door.X + dx, door.Y + dy, 1, 1, Variant.None);

@@ -65,5 +65,5 @@ public partial record struct GridCell
 
     /// <summary>Gives an object the depth at which the nearer cells cover it.</summary>
     public static void SetDepth(SceneObject target, GridCell cell) => target.Transform.Position =
-        target.Transform.Position with { Z = (cell.X * DepthPerCell) - (cell.Y * DepthPerCell) };
+        target.Transform.Position with { Z = cell.X * DepthPerCell - cell.Y * DepthPerCell };
 }

@@ -61,7 +61,7 @@ public abstract partial class RandomDungeonGeneratorBase(CustomRandom randomizer
     protected static IEnumerable<GridCell> Cells(int x, int y, int width, int height) =>
         from row in Enumerable.Range(0, Math.Abs(height))
         from column in Enumerable.Range(0, Math.Abs(width))
-        select new GridCell(x + (column * Math.Sign(width)), y + (row * Math.Sign(height)));
+        select new GridCell(x + column * Math.Sign(width), y + row * Math.Sign(height));
 
     protected static IEnumerable<GridCell> Cells(RandomDungeonAreaBoundingBox area) =>
         Cells(area.X, area.Y, area.Width, area.Height);

@@ -36,7 +36,7 @@ public abstract class AngleAnimator(float playbackSpeed)
             return;
         }
 
-        Angle = Math.Clamp(Angle + ((IsTowardsMax ? PlaybackSpeed : -PlaybackSpeed) * elapsed), 0, MaxAngle);
+        Angle = Math.Clamp(Angle + (IsTowardsMax ? PlaybackSpeed : -PlaybackSpeed) * elapsed, 0, MaxAngle);
         LerpValue = ValueAt(Angle);
         if (State == StateId.RunningatMax && Angle >= MaxAngle)
         {

@@ -54,15 +54,15 @@ internal static class EasingCurves
         _ => Hop(t, 10.5f / 11, 0.984375f),
     };
 
-    private static float Hop(float t, float peakTime, float peak) => (7.5625f * (t - peakTime) * (t - peakTime)) + peak;
+    private static float Hop(float t, float peakTime, float peak) => 7.5625f * (t - peakTime) * (t - peakTime) + peak;
 
     private static Curve Out(Curve easeIn) => t => 1 - easeIn(1 - t);
 
-    private static Curve InOut(Curve easeIn) => t => t < 0.5f ? easeIn(2 * t) / 2 : 1 - (easeIn(2 - (2 * t)) / 2);
+    private static Curve InOut(Curve easeIn) => t => t < 0.5f ? easeIn(2 * t) / 2 : 1 - easeIn(2 - 2 * t) / 2;
 
     private static Curve Power(int exponent) => t => MathF.Pow(t, exponent);
 
-    private static Curve Back(float overshoot) => t => t * t * (((overshoot + 1) * t) - overshoot);
+    private static Curve Back(float overshoot) => t => t * t * ((overshoot + 1) * t - overshoot);
 
     private static Curve Elastic(float period) => t => Exponential(t) * MathF.Cos((t - 1) * MathF.Tau / period);
 
@@ -70,7 +70,7 @@ internal static class EasingCurves
 
     private static float Sine(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
 
-    private static float Circular(float t) => 1 - MathF.Sqrt(1 - (t * t));
+    private static float Circular(float t) => 1 - MathF.Sqrt(1 - t * t);
 
     private static float Exponential(float t) => t == 0 ? 0 : MathF.Pow(2, 10 * (t - 1));
 }

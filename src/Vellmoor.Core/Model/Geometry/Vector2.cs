@@ -37,7 +37,7 @@ public record struct Vector2(float X, float Y)
 
     public static bool operator <=(Vector2 a, Vector2 b) => a.X <= b.X && a.Y <= b.Y;
 
-    public static float Dot(Vector2 a, Vector2 b) => (a.X * b.X) + (a.Y * b.Y);
+    public static float Dot(Vector2 a, Vector2 b) => a.X * b.X + a.Y * b.Y;
 
     public static float Distance(Vector2 a, Vector2 b) => MathF.Sqrt(Dot(a - b, a - b));
 

@@ -22,7 +22,7 @@ public static partial class AppHelpers
     /// <inheritdoc cref="Clamp(ref double, double, double)"/>
     public static void Clamp(ref float value, float min, float max) => value = Math.Min(Math.Max(value, min), max);
 
-    public static float Lerp(float x, float y, float weight) => x + ((y - x) * weight);
+    public static float Lerp(float x, float y, float weight) => x + (y - x) * weight;
 
     public static float Lerp(int x, int y, float weight) => Lerp((float)x, y, weight);
 

@@ -33,13 +33,13 @@ public class CustomRandom
         {
             for (var i = 1; i <= TableSize; i++)
             {
-                SeedArray[i] = Wrap(SeedArray[i] - SeedArray[1 + ((i + 30) % TableSize)]);
+                SeedArray[i] = Wrap(SeedArray[i] - SeedArray[1 + (i + 30) % TableSize]);
             }
         }
     }
 
     /// <summary>Changes with every draw, and is the same for two generators that will go on alike.</summary>
-    public int Fingerprint => SeedArray.Aggregate(inext, (sum, entry) => unchecked((sum * 31) + entry));
+    public int Fingerprint => SeedArray.Aggregate(inext, (sum, entry) => unchecked(sum * 31 + entry));
 
     public virtual int Next() => InternalSample();
 
@@ -75,15 +75,15 @@ public class CustomRandom
     {
         var magnitude = InternalSample();
         var signed = InternalSample() % 2 == 0 ? -magnitude : magnitude;
-        return (signed + (MBIG - 1.0)) / ((2.0 * MBIG) - 1);
+        return (signed + (MBIG - 1.0)) / (2.0 * MBIG - 1);
     }
 
     private static int Wrap(int value) => value < 0 ? value + MBIG : value;
 
     private int InternalSample()
     {
-        inext = (inext % TableSize) + 1;
-        inextp = (inextp % TableSize) + 1;
+        inext = inext % TableSize + 1;
+        inextp = inextp % TableSize + 1;
         var difference = SeedArray[inext] - SeedArray[inextp];
         return SeedArray[inext] = difference == MBIG ? MBIG - 1 : Wrap(difference);
     }

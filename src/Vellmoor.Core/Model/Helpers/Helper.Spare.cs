@@ -29,9 +29,9 @@ public static partial class Helper
     {
         var squared = amount * amount;
         var cubed = squared * amount;
-        return Lerp(value1, value2, (3 * squared) - (2 * cubed))
-            + ((cubed - (2 * squared) + amount) * tangent1)
-            + ((cubed - squared) * tangent2);
+        return Lerp(value1, value2, 3 * squared - 2 * cubed)
+            + (cubed - 2 * squared + amount) * tangent1
+            + (cubed - squared) * tangent2;
     }
 
     public static float Distance(float value1, float value2) => Math.Abs(value1 - value2);

@@ -10,7 +10,7 @@ public static partial class AppHelpers
 
     /// <summary>The index of a world cell in its area's arrays. The caller checks that the cell lies inside.</summary>
     public static int GetSingleMapRelativeIndex(GridCell position, MapArea area) =>
-        position.X - area.X + ((position.Y - area.Y) * area.Width);
+        position.X - area.X + (position.Y - area.Y) * area.Width;
 
     public static int GetSingleMapRelativeIndex(MapObject mapObject) =>
         GetSingleMapRelativeIndex(mapObject.Position, mapObject.Area);

@@ -40,7 +40,7 @@ public sealed class TextTyper
         Scale = scale;
         LastTimeTyped = 0;
         mWaitToReadStarted = text.Length == 0;
-        mWaitToReadTimer = useDelay ? BaseReadingSeconds + (ReadingSecondsPerCharacter * text.Length) : 0;
+        mWaitToReadTimer = useDelay ? BaseReadingSeconds + ReadingSecondsPerCharacter * text.Length : 0;
     }
 
     public void Update(float elapsed, float now)

@@ -88,9 +88,9 @@ internal static class MapObjectPictures
         var (insetX, insetY) = (AtlasInset / atlas.Width, AtlasInset / atlas.Height);
         drawable.IsAtlas = true;
         drawable.SetTextureCoordinates(new TextureCoordinate(
-            (column * width) + insetX,
-            1 - ((row + 1) * height) + insetY,
-            ((column + 1) * width) - insetX,
-            1 - (row * height) - insetY));
+            column * width + insetX,
+            1 - (row + 1) * height + insetY,
+            (column + 1) * width - insetX,
+            1 - row * height - insetY));
     }
 }

@@ -97,12 +97,12 @@ public sealed class MapobjectPresentator : IMapDrawable
         _scaleFactorOfCorners = totalScaleFActor;
         var size = new Vector2(Width, Height);
         var topLeft = new Vector2(X, Y);
-        var pivot = topLeft + (size * new Vector2(RotationCenterX, RotationCenterY));
+        var pivot = topLeft + size * new Vector2(RotationCenterX, RotationCenterY);
         var turn = Matrix3x2.CreateRotation(float.DegreesToRadians(RotationAngle), pivot);
         ReadOnlySpan<Vector2> corners = [new(-0.5f, 0.5f), new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f)];
         for (var i = 0; i < corners.Length; i++)
         {
-            var corner = topLeft + (size / 2) + (corners[i] * size * Scale);
+            var corner = topLeft + size / 2 + corners[i] * size * Scale;
             DrawVertexPositions[i] = Vector2.Transform(corner, turn) * totalScaleFActor;
         }
     }

@@ -30,8 +30,8 @@ public sealed partial class QuadTreePresentationList
 
         // Gear is twice the character's size, and centred on it. The rules place the attacking weapon.
         weapon.Culled = attack.Culled = shield.Culled = body.Culled;
-        weapon.X = shield.X = body.X - (character.Size.X * AppConstants.GridWidth / 2);
-        weapon.Y = shield.Y = body.Y - (character.Size.Y * AppConstants.GridHeight / 2);
+        weapon.X = shield.X = body.X - character.Size.X * AppConstants.GridWidth / 2;
+        weapon.Y = shield.Y = body.Y - character.Size.Y * AppConstants.GridHeight / 2;
         if (!body.Visible || character.IsDead)
         {
             weapon.Visible = attack.Visible = shield.Visible = false;
@@ -72,8 +72,8 @@ public sealed partial class QuadTreePresentationList
                 var slot = (MapobjectPresentator)slots[used];
                 slot.Visible = true;
                 slot.TextureRef = PresentatorHelpers.LoadTexture(icon);
-                slot.X = body.X + (used * StatusIconStep * AppConstants.GridWidth);
-                slot.Y = body.Y + ((character.Size.Y - StatusIconRise) * AppConstants.GridHeight);
+                slot.X = body.X + used * StatusIconStep * AppConstants.GridWidth;
+                slot.Y = body.Y + (character.Size.Y - StatusIconRise) * AppConstants.GridHeight;
             }
         }
     }

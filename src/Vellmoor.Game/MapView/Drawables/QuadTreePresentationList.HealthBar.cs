@@ -22,7 +22,7 @@ public sealed partial class QuadTreePresentationList
     public static IMapDrawable[] CreateHealthBar()
     {
         var strip = CreateHealthSegment();
-        strip.Height = (HealthSegmentSize + (2 * HealthBarRim)) * AppConstants.InterfaceScaleFactor;
+        strip.Height = (HealthSegmentSize + 2 * HealthBarRim) * AppConstants.InterfaceScaleFactor;
         strip.Color = Color.FromArgb(255, 0, 0, 0);
         return [strip, CreateHealthSegment()];
     }
@@ -53,17 +53,17 @@ public sealed partial class QuadTreePresentationList
         var scale = AppConstants.InterfaceScaleFactor;
         var strip = (MapobjectPresentator)character.HealthBarPresentators[0];
         strip.Visible = true;
-        strip.Width = scale * ((HealthSegmentStep * segments) + HealthBarRim);
-        strip.X = body.X + ((body.Width - strip.Width) / 2);
-        strip.Y = body.Y - (HealthBarRise * scale);
+        strip.Width = scale * (HealthSegmentStep * segments + HealthBarRim);
+        strip.X = body.X + (body.Width - strip.Width) / 2;
+        strip.Y = body.Y - HealthBarRise * scale;
 
         var (full, injured) = HealthColorsOf(character);
         for (var i = 0; i < segments; i++)
         {
             var segment = (MapobjectPresentator)character.HealthBarPresentators[i + 1];
             segment.Visible = true;
-            segment.X = strip.X + HealthBarRim + (scale * HealthSegmentStep * i);
-            segment.Y = strip.Y + (HealthBarRim * scale);
+            segment.X = strip.X + HealthBarRim + scale * HealthSegmentStep * i;
+            segment.Y = strip.Y + HealthBarRim * scale;
             segment.Color = i < character.Health ? full : injured;
         }
     }

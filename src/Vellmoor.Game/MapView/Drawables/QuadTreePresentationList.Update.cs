@@ -64,10 +64,10 @@ public sealed partial class QuadTreePresentationList
     {
         var tile = new Vector2(AppConstants.GridWidth, AppConstants.GridHeight);
         var footprint = new Vector2(mapObject.Size.X, mapObject.Size.Y);
-        var shiftInTiles = (mapObject.PixelOffset * (1 / PixelOffsetTile))
+        var shiftInTiles = mapObject.PixelOffset * (1 / PixelOffsetTile)
             - mapObject.RenderHotIndex
-            - (mapObject.DrawOffset * footprint);
-        (drawable.X, drawable.Y) = mapObject.VisualPosition + (shiftInTiles * tile);
+            - mapObject.DrawOffset * footprint;
+        (drawable.X, drawable.Y) = mapObject.VisualPosition + shiftInTiles * tile;
         drawable.RotationAngle = mapObject.RenderAngle;
         (drawable.RotationCenterX, drawable.RotationCenterY) = mapObject.RenderCenter;
     }
@@ -81,7 +81,7 @@ public sealed partial class QuadTreePresentationList
         {
             for (var column = 0; column < mapObject.Size.X; column++)
             {
-                var index = first + (row * area.Width) + column;
+                var index = first + row * area.Width + column;
                 if ((uint)index < area.TilesDiscovered.Length && area.TilesDiscovered[index])
                 {
                     return true;

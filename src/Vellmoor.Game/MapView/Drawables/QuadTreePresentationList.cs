@@ -98,10 +98,10 @@ public sealed partial class QuadTreePresentationList
     public void Cull(float scrollX, float scrollY, float screenWidth, float screenHeight)
     {
         var scale = Application.Current.ScaleFactor;
-        var left = (((X - Overhang) * AppConstants.GridWidth) + scrollX) * scale;
-        var right = (((X + Width + Overhang) * AppConstants.GridWidth) + scrollX) * scale;
-        var top = (((Y - Overhang) * AppConstants.GridHeight) + scrollY) * scale;
-        var bottom = (((Y + Height + Overhang) * AppConstants.GridHeight) + scrollY) * scale;
+        var left = ((X - Overhang) * AppConstants.GridWidth + scrollX) * scale;
+        var right = ((X + Width + Overhang) * AppConstants.GridWidth + scrollX) * scale;
+        var top = ((Y - Overhang) * AppConstants.GridHeight + scrollY) * scale;
+        var bottom = ((Y + Height + Overhang) * AppConstants.GridHeight + scrollY) * scale;
         IsVisibleThisFrame = right >= 0 && left <= screenWidth && bottom >= 0 && top <= screenHeight;
         if (IsVisibleThisFrame)
         {

@@ -25,8 +25,8 @@ public static class ScreenBounds
         {
             var (x, y) = CornerOf(mapObject.Position, scrolling, scale);
             var scaleFactor = Application.Current.ScaleFactor;
-            return x * scaleFactor <= screenWidth && x + (mapObject.Size.X * AppConstants.GridWidth) >= 0
-                && y * scaleFactor <= screenHeight && y + (mapObject.Size.Y * AppConstants.GridHeight) >= 0;
+            return x * scaleFactor <= screenWidth && x + mapObject.Size.X * AppConstants.GridWidth >= 0
+                && y * scaleFactor <= screenHeight && y + mapObject.Size.Y * AppConstants.GridHeight >= 0;
         }
     }
 

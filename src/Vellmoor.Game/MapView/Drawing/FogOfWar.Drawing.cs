@@ -53,13 +53,13 @@ public sealed partial class FogOfWar
         float scroll, int areaStart, int tileSize, int screenSize, int tileCount)
     {
         var tileOnScreen = tileSize * Application.Current.ScaleFactor;
-        var start = Math.Max((int)((-scroll / tileOnScreen) - (areaStart - Margin)), 0);
+        var start = Math.Max((int)(-scroll / tileOnScreen - (areaStart - Margin)), 0);
         return (start, Math.Min(tileCount, start + (int)(screenSize / tileOnScreen) + 2));
     }
 
     private void AppendTile(int x, int y, int screenHeight)
     {
-        var triangles = FogTileState[(y * _tilesAcross) + x] switch
+        var triangles = FogTileState[y * _tilesAcross + x] switch
         {
             FogTileStateId.Covered => CoveredTriangles,
             FogTileStateId.BlendingOut => BlendingTriangles,
@@ -73,8 +73,8 @@ public sealed partial class FogOfWar
         var (scale, scroll, topLeft) = (Application.Current.ScaleFactor, LayerPainter.Scroll, TopLeftVertexOf(x, y));
         foreach (var corner in triangles)
         {
-            var vertex = topLeft + (corner / VerticesPerTileSide * _columns) + (corner % VerticesPerTileSide);
-            var onScreen = (FogVertices[vertex] * scale) + scroll;
+            var vertex = topLeft + corner / VerticesPerTileSide * _columns + corner % VerticesPerTileSide;
+            var onScreen = FogVertices[vertex] * scale + scroll;
             FogVerticesRenderCopy[vertex] = new Vector3(onScreen.X, screenHeight - onScreen.Y, 0);
             FogRenderIndices[FogRenderIndexCount++] = vertex;
         }

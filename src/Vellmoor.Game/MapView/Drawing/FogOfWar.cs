@@ -30,10 +30,10 @@ public sealed partial class FogOfWar
     public FogOfWar(MapArea area)
     {
         _area = area;
-        _tilesAcross = area.Width + (2 * Margin);
-        _tilesDown = area.Height + (2 * Margin);
-        _columns = (2 * _tilesAcross) + 1;
-        var vertexCount = _columns * ((2 * _tilesDown) + 1);
+        _tilesAcross = area.Width + 2 * Margin;
+        _tilesDown = area.Height + 2 * Margin;
+        _columns = 2 * _tilesAcross + 1;
+        var vertexCount = _columns * (2 * _tilesDown + 1);
         FogTileState = new FogTileStateId[_tilesAcross * _tilesDown];
         FogVertices = new Vector2[vertexCount];
         FogVerticesRenderCopy = new Vector3[vertexCount];
@@ -69,14 +69,14 @@ public sealed partial class FogOfWar
         {
             var (row, column) = Math.DivRem(i, _columns);
             FogVertices[i] = new Vector2(
-                left + (column * AppConstants.GridWidth / 2), top + (row * AppConstants.GridHeight / 2));
+                left + column * AppConstants.GridWidth / 2, top + row * AppConstants.GridHeight / 2);
             FogTextureCoordinates[i] = new Vector2(column, row) * TextureStepPerVertex;
             FogAlphas[i] = 1;
             FogVertexColors[i] = Rgba.White;
         }
     }
 
-    private int TopLeftVertexOf(int tileX, int tileY) => (2 * tileY * _columns) + (2 * tileX);
+    private int TopLeftVertexOf(int tileX, int tileY) => 2 * tileY * _columns + 2 * tileX;
 
     private void FadeDiscoveredTiles(float elapsedTime)
     {
@@ -88,7 +88,7 @@ public sealed partial class FogOfWar
             }
 
             var (y, x) = Math.DivRem(cell, _area.Width);
-            ref var state = ref FogTileState[((y + Margin) * _tilesAcross) + x + Margin];
+            ref var state = ref FogTileState[(y + Margin) * _tilesAcross + x + Margin];
             if (state != FogTileStateId.Clear)
             {
                 var hasFogLeft = FadeTile(cell, TopLeftVertexOf(x + Margin, y + Margin), elapsedTime);

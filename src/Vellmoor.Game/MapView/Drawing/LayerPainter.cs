@@ -76,10 +76,10 @@ public static partial class LayerPainter
         Painter.HighlightMaterial.Color = glow with { A = glow.A * drawable.Opacity };
         _batch = (texture, Painter.HighlightMaterial);
         DrawUserPrimitiveAtlas(
-            Scroll.X + ((drawable.X - GlowWidth) * scale),
-            Scroll.Y + ((drawable.Y - GlowWidth) * scale),
-            (drawable.Width + (2 * GlowWidth)) * scale,
-            (drawable.Height + (2 * GlowWidth)) * scale,
+            Scroll.X + (drawable.X - GlowWidth) * scale,
+            Scroll.Y + (drawable.Y - GlowWidth) * scale,
+            (drawable.Width + 2 * GlowWidth) * scale,
+            (drawable.Height + 2 * GlowWidth) * scale,
             Painter.HighlightMaterial.Color,
             drawable.RotationAngle,
             new Vector2(drawable.RotationCenterX, drawable.RotationCenterY),

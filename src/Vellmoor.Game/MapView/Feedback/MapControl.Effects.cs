@@ -67,7 +67,7 @@ public sealed partial class MapControl
                 var flown = timeElapsedStart - projectile.TimeCreated;
                 var progress = flown >= projectile.TimeLength ? 1 : Math.Max(flown / projectile.TimeLength, 0);
                 var flight = PixelsOf(projectile.EndPosition - projectile.StartPosition);
-                (drawable.X, drawable.Y) = PixelsOf(projectile.StartPosition) + (flight * progress);
+                (drawable.X, drawable.Y) = PixelsOf(projectile.StartPosition) + flight * progress;
             }
         }
     }

@@ -21,7 +21,7 @@ public sealed partial class MapControl
     {
         var block = AnimatedTextEffectsPool.TryPop(out var idle) ? idle : CreateTextEffect();
         var scatter = new Vector2(
-            ((2 * AppHelpers.Random.NextDouble()) - 1) * TextEffectScatterX,
+            (2 * AppHelpers.Random.NextDouble() - 1) * TextEffectScatterX,
             AppHelpers.Random.NextDouble() * TextEffectScatterY);
         Place(block, PixelsOf(cell) + scatter);
         block.Text = text;

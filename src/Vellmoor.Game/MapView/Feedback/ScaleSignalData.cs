@@ -16,7 +16,7 @@ public sealed class ScaleSignalData(MapObject mapObject)
 
     public void Update(float timeElapsed)
     {
-        Scale = Math.Clamp(Scale + ((IsScalingUp ? ScalePerSecond : -ScalePerSecond) * timeElapsed), 1, LargestScale);
+        Scale = Math.Clamp(Scale + (IsScalingUp ? ScalePerSecond : -ScalePerSecond) * timeElapsed, 1, LargestScale);
         IsScalingUp &= Scale < LargestScale;
         MapObject.Drawable?.Scale = Scale;
     }

@@ -32,13 +32,13 @@ public sealed class UnitPanel : UserControl
 
     public void Show(MapObject mapObject, float timeElapsed)
     {
-        Left = mapObject.VisualPosition.X + (mapObject.Size.X * AppConstants.GridWidth / 2) - (Width / 2);
+        Left = mapObject.VisualPosition.X + mapObject.Size.X * AppConstants.GridWidth / 2 - Width / 2;
         Top = mapObject.VisualPosition.Y - Height;
 
         var line = mapObject.DialogueText;
         Label.SetVisible(line is null);
         Speech.SetVisible(line is not null);
-        Speech.Opacity = line is null ? 0 : Math.Min(Speech.Opacity + (FadeInPerSecond * timeElapsed), 1);
+        Speech.Opacity = line is null ? 0 : Math.Min(Speech.Opacity + FadeInPerSecond * timeElapsed, 1);
         if (line != _spoken)
         {
             _spoken = line;

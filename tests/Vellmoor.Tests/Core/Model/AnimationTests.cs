@@ -83,5 +83,5 @@ public sealed class AnimationTests : IDisposable
     }
 
     private static float Ease(float start, float end, InterpolationTypeId type, float progress) =>
-        Interpolations.GetValue(start, end, type, Time.SinceStart - (2 * progress), timeLength: 2);
+        Interpolations.GetValue(start, end, type, Time.SinceStart - 2 * progress, timeLength: 2);
 }

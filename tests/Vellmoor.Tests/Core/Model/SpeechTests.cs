@@ -21,7 +21,7 @@ public sealed class SpeechTests
             Assert.Equal(step, typer.CharacterIndex);
         }
 
-        typer.Update(0.99f + (0.02f * text.Length), now: 100);
+        typer.Update(0.99f + 0.02f * text.Length, now: 100);
         Assert.Equal((text, false), (typer.TextTyped, typer.IsCompleted));
 
         typer.Update(0.02f, now: 101);

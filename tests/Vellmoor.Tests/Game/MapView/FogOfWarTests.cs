@@ -30,7 +30,7 @@ public class FogOfWarTests
 
         for (var cell = 0; cell < 9; cell++)
         {
-            area.TilesDiscovered[((roomY + (cell / 3)) * size) + roomX + (cell % 3)] = true;
+            area.TilesDiscovered[(roomY + cell / 3) * size + roomX + cell % 3] = true;
         }
 
         game.Host.Step(frames: 15);

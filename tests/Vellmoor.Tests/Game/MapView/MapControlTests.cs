@@ -40,7 +40,7 @@ public sealed class MapControlTests : IDisposable
 
         var speech = View.UnitInterfaceActivePool[Hero].SpeechText;
         Assert.Equal("\"Over here!\"", speech.Text);
-        Assert.Equal(centre.X, speech.ScreenCoordinates.X + (speech.ActualWidth / 2), tolerance: 2);
+        Assert.Equal(centre.X, speech.ScreenCoordinates.X + speech.ActualWidth / 2, tolerance: 2);
     }
 
     [Fact]

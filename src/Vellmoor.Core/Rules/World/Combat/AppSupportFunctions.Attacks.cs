@@ -83,7 +83,7 @@ public static partial class AppSupportFunctions
             MaxBounces = maxBounces,
             Image = image,
             TimeCreated = AppFunctionsManager.Time,
-            TimeLength = ProjectileSecondsPerCell * MathF.Sqrt((flight.X * flight.X) + (flight.Y * flight.Y)),
+            TimeLength = ProjectileSecondsPerCell * MathF.Sqrt(flight.X * flight.X + flight.Y * flight.Y),
         };
         AppData.Game.Data.Projectiles.Add(projectile);
         Ports.MapView.CreateProjectile(projectile);
@@ -102,8 +102,8 @@ public static partial class AppSupportFunctions
         var vertical = SideOf(defender.Position.Y, defender.Size.Y, attacker.Position.Y, attacker.Size.Y);
         attack.FlipX = horizontal < 0 && vertical == 0;
         attack.RotationAngle = vertical * QuarterTurnDegrees;
-        attack.X = weapon.X + (horizontal * attacker.Size.X * AppConstants.GridWidth);
-        attack.Y = weapon.Y + (vertical * attacker.Size.Y * AppConstants.GridHeight);
+        attack.X = weapon.X + horizontal * attacker.Size.X * AppConstants.GridWidth;
+        attack.Y = weapon.Y + vertical * attacker.Size.Y * AppConstants.GridHeight;
         attack.RenderingHasChanged = true;
     }
 

@@ -30,7 +30,7 @@ public static partial class AppSupportFunctions
             item.Attributes[attribute] = new ValueModifier(bonus);
         }
 
-        item.Gold = ((attributesTogether * bonus) + 1) * GoldPerRandomBonus;
+        item.Gold = (attributesTogether * bonus + 1) * GoldPerRandomBonus;
         item.Name = $"Droped Item +{bonus}";
         return item;
     }
@@ -38,5 +38,5 @@ public static partial class AppSupportFunctions
     /// <summary>All the experience that it takes to reach a level.</summary>
     public static int CalculateExperienceForLevel(int level) =>
         Enumerable.Range(0, Math.Max(level, 1) - 1)
-            .Sum(step => ExperienceForSecondLevel + (ExperienceGrowthPerLevel * step));
+            .Sum(step => ExperienceForSecondLevel + ExperienceGrowthPerLevel * step);
 }

@@ -13,7 +13,7 @@ internal readonly record struct PathObstacles(
         {
             for (var column = 0; column < Unit.Size.X; column++)
             {
-                var covered = index + column + (row * Area.Width);
+                var covered = index + column + row * Area.Width;
                 if (covered < Area.Tiles.Length && IsObstructed(Area.Tiles[covered]))
                 {
                     return false;

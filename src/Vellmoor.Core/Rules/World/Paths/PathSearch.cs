@@ -90,7 +90,7 @@ internal readonly struct PathSearch
                 continue;
             }
 
-            var next = nextX + (nextY * _area.Width);
+            var next = nextX + nextY * _area.Width;
             var cost = costSoFar + (direction < StraightDirections ? StraightCost : DiagonalCost);
 
             // A cell that has been reached is known to have room, and the end is entered whatever stands on it.
@@ -137,7 +137,7 @@ internal readonly struct PathSearch
         var (y, x) = Math.DivRem(_end, _area.Width);
         while (true)
         {
-            var node = _area.CalcGrid[x + (y * _area.Width)];
+            var node = _area.CalcGrid[x + y * _area.Width];
             walk.Add(new PathFinderNode(node.F, node.G, 0, x, y, node.PX, node.PY));
             if (node.PX == x && node.PY == y)
             {

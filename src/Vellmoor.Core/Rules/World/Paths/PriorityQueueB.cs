@@ -82,7 +82,7 @@ public class PriorityQueueB<T>(IComparer<T> mComparer, int capacity = 0) : IPrio
     {
         while (true)
         {
-            var left = (2 * position) + 1;
+            var left = 2 * position + 1;
             var smallest = Smaller(Smaller(position, left), left + 1);
             if (smallest == position)
             {

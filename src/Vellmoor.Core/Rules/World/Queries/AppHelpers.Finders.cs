@@ -54,5 +54,5 @@ public static partial class AppHelpers
         [.. area.MapObjects.Characters.Where(other => other != self && test(other))];
 
     private static int CellAtDistance(float distance, float cellSize) =>
-        (int)((distance / cellSize) - (distance < 0 ? 1 : 0));
+        (int)(distance / cellSize - (distance < 0 ? 1 : 0));
 }

@@ -10,7 +10,7 @@ public readonly record struct Footprint(GridCell Position, GridCell Size)
 
     /// <summary>The square that reaches <paramref name="radius"/> cells from its centre.</summary>
     public static Footprint Around(GridCell centre, int radius) =>
-        new(centre - new GridCell(radius, radius), new GridCell((2 * radius) + 1, (2 * radius) + 1));
+        new(centre - new GridCell(radius, radius), new GridCell(2 * radius + 1, 2 * radius + 1));
 
     public bool Contains(GridCell cell) => cell >= Position && cell < Position + Size;
 

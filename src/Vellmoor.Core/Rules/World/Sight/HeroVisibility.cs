@@ -55,7 +55,7 @@ public sealed class HeroVisibility
         foreach (var cell in Footprint.Around(hero.Position, SightRadius))
         {
             var offset = cell - hero.Position;
-            if ((offset.X * offset.X) + (offset.Y * offset.Y) <= SightRadius * SightRadius
+            if (offset.X * offset.X + offset.Y * offset.Y <= SightRadius * SightRadius
                 && AppSupportFunctions.IsCellInArea(cell, area))
             {
                 CastRay(hero, cell, area);

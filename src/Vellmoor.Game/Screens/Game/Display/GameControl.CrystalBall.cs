@@ -72,7 +72,7 @@ public sealed partial class GameControl
     {
         var (width, height) = DesignSize;
         crystalWizardCGPhoto.Left = (width - crystalWizardCGPhoto.Width) / 2;
-        var right = (1 - ((16f / 9) - (width / height))) * SummonSpeechMargin;
+        var right = (1 - (16f / 9 - width / height)) * SummonSpeechMargin;
         MorthanSpeechBorderSummon.Margin = new Thickness(0, MorthanSpeechBorderSummon.Margin.Top, right, 0);
     }
 

@@ -45,7 +45,7 @@ public sealed partial class GameControl
         foreach (var entry in EncyclopediaEntries.Select(entry => entry.Panel).Where(panel => panel.IsShown))
         {
             Application.Current.CalculateAllSizes(entry, 1, true);
-            MaxScrollHeight += entry.ActualHeight + (EntryGap / 2);
+            MaxScrollHeight += entry.ActualHeight + EntryGap / 2;
         }
 
         CapEncyclopediaScrollHeight();
@@ -92,7 +92,7 @@ public sealed partial class GameControl
 
     private void CapEncyclopediaScrollHeight()
     {
-        var atEnd = (ScrolledScreenShare * Screen.Height) - MaxScrollHeight;
+        var atEnd = ScrolledScreenShare * Screen.Height - MaxScrollHeight;
         EncyclopediaScrollValue = Math.Max(Math.Min(EncyclopediaScrollValue, ScrollAtTop), atEnd);
     }
 
@@ -112,7 +112,7 @@ public sealed partial class GameControl
 
     private void UpdatePositionOfEncylcopediaItems()
     {
-        var top = EncyclopediaScrollValue + (EntryGap / 2);
+        var top = EncyclopediaScrollValue + EntryGap / 2;
         foreach (var entry in EncyclopediaEntries)
         {
             var panel = entry.Panel;

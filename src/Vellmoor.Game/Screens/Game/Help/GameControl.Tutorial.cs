@@ -63,8 +63,8 @@ public sealed partial class GameControl
     {
         const float TipShare = 0.45f;
         var toDesign = Application.Current.ScaleFactorReverse;
-        var left = (toDesign * (target.X + (target.Height / 2))) - (ArrowHelper.Width * TipShare);
-        ShowArrowHelper(asGlove: false, left, (toDesign * target.Y) - ArrowHelper.Height + AnimationArrowY.Value);
+        var left = toDesign * (target.X + target.Height / 2) - ArrowHelper.Width * TipShare;
+        ShowArrowHelper(asGlove: false, left, toDesign * target.Y - ArrowHelper.Height + AnimationArrowY.Value);
     }
 
     private void DemonstrateScrolling(float timeElapsed)
@@ -72,7 +72,7 @@ public sealed partial class GameControl
         LerpFactorCooldownForScrollingTutorial = Math.Max(LerpFactorCooldownForScrollingTutorial - timeElapsed, 0);
         if (LerpFactorCooldownForScrollingTutorial == 0)
         {
-            var stroke = (LerpFactorForScrollingTutorial % 1) + (GloveStrokesPerSecond * timeElapsed);
+            var stroke = LerpFactorForScrollingTutorial % 1 + GloveStrokesPerSecond * timeElapsed;
             LerpFactorForScrollingTutorial = Math.Min(stroke, 1);
             LerpFactorCooldownForScrollingTutorial = stroke >= 1 ? GloveRestSeconds : 0;
         }

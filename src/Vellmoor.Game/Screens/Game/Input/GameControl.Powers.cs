@@ -92,7 +92,7 @@ public sealed partial class GameControl
         SpellLookingForTarget = holder;
         CancelActionButton.SetVisible(true);
         CancelActionButton.Margin =
-            new Thickness(icon.Margin.Left - (CancelOverhang * factor), 0, 0, -CancelOverlap * factor);
+            new Thickness(icon.Margin.Left - CancelOverhang * factor, 0, 0, -CancelOverlap * factor);
     }
 
     private void CancelTargetSelection()

@@ -39,7 +39,7 @@ public sealed partial class GameControl
         if (ShouldTooltipBeVisible() && SelectedTooltipItem is { } holder && SelectedTooltipElement is { } icon)
         {
             var box = icon.ScreenCoordinates;
-            MainPage.PopulateTooltipFrom(holder.Object, box.X + (box.Width / 2), box.Y);
+            MainPage.PopulateTooltipFrom(holder.Object, box.X + box.Width / 2, box.Y);
         }
         else if (IsHoldingOnMap && Session.HeroTurnRef?.MapAreaRef is { } area)
         {

@@ -164,7 +164,7 @@ public class DisplayTests
         {
             var (x, y, across, down) = button.ScreenCoordinates;
             Assert.InRange(x, bar.X, bar.X + bar.Width - across);
-            Assert.Same(button, Application.HitTest(page, x + (across / 2), y + (down / 2)));
+            Assert.Same(button, Application.HitTest(page, x + across / 2, y + down / 2));
         });
     }
 

@@ -62,7 +62,7 @@ public class MapInputTests
         var outline = QuadTreePresentationList.MovementOverlayLayer;
 
         game.Host.RunUntil(() => outline.Count > 0);
-        Assert.Equal((2 * 7) + 2, outline.Count);
+        Assert.Equal(2 * 7 + 2, outline.Count);
         Assert.Equal(7 * AppConstants.GridWidth, outline.Max(edge => edge.X));
         Assert.True(ObjectAt(4, 1).Drawable?.IsHighlighted);
         Assert.False(ObjectAt(9, 1).Drawable?.IsHighlighted);
