@@ -3,7 +3,7 @@ namespace Vellmoor.Server;
 /// <summary>Accepts clients and serves each until it leaves or the server stops.</summary>
 public sealed class MasterServer : IDisposable
 {
-    private static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan _acceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly ServerOptions _options;
     private readonly Action<string> _log;
@@ -61,7 +61,7 @@ public sealed class MasterServer : IDisposable
             {
                 // Running out of handles, say, must not end the matches under way.
                 _log($"Could not accept a client: {error.Message}");
-                await Task.Delay(AcceptRetryDelay, CancellationToken.None);
+                await Task.Delay(_acceptRetryDelay, CancellationToken.None);
             }
         }
 

@@ -12,7 +12,7 @@ namespace Vellmoor.WindowProbe;
 /// <summary>Runs the real game untouched, and logs what it waits for and where on the screen a player would click.</summary>
 internal sealed class Commentator(IGame game) : IGame
 {
-    private static readonly GridCell[] Steps = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
+    private static readonly GridCell[] _steps = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
 
     private string? _lastRemark;
 
@@ -58,7 +58,7 @@ internal sealed class Commentator(IGame game) : IGame
             return null;
         }
 
-        var free = Steps.Select(step => hero.Position + step).First(cell =>
+        var free = _steps.Select(step => hero.Position + step).First(cell =>
             AppSupportFunctions.DetermineInteractionTypeWithTile(hero, cell, out _) == TileInteractionId.None
             && WalkPlan.Find(hero, cell) is not null);
         var (x, y) = MapControl.PixelsOf(free) + view.MapScrolling + MapControl.PixelsOf(new GridCell(1, 1)) * 0.5f;

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Auxiliary;
 /// <summary>A template store for tools, which binds only plain values and none of the game's own value types.</summary>
 public sealed class XmlDataManager
 {
-    private static readonly HashSet<Type> PlainTypes =
+    private static readonly HashSet<Type> _plainTypes =
         [typeof(int), typeof(uint), typeof(byte), typeof(float), typeof(bool), typeof(string), typeof(string[])];
 
     private readonly TemplateMonster _store = new();
@@ -58,7 +58,7 @@ public sealed class XmlDataManager
 
     private static void Bind(object target, string name, string value)
     {
-        if (target.GetType().GetField(name)?.FieldType is { } type && (type.IsEnum || PlainTypes.Contains(type)))
+        if (target.GetType().GetField(name)?.FieldType is { } type && (type.IsEnum || _plainTypes.Contains(type)))
         {
             AppHelpers.SetFieldByName(target, name, value);
         }

@@ -6,7 +6,7 @@ namespace Vellmoor.Core.Net;
 public abstract partial class NetworkScript
 {
     /// <summary>Kinds that are not listed are ignored.</summary>
-    private static readonly Dictionary<PacketId, Func<NetworkScript, Handling>> Handlers = new()
+    private static readonly Dictionary<PacketId, Func<NetworkScript, Handling>> _handlers = new()
     {
         [PacketId.ConnectedAccepted] = _ => MoveMenuTo(MainMenuStatusId.ConnectionAccepted),
         [PacketId.LoginReply] = net => net.OnLoginReply(),
@@ -62,7 +62,7 @@ public abstract partial class NetworkScript
         try
         {
             kind = Reader.Open(packet);
-            var handling = Handlers.TryGetValue(kind, out var handle) ? handle(this) : Handling.Done;
+            var handling = _handlers.TryGetValue(kind, out var handle) ? handle(this) : Handling.Done;
             if (handling == Handling.Done)
             {
                 Log.Debug(kind.ToString());

@@ -9,7 +9,7 @@ namespace Vellmoor.Core.Net;
 internal sealed class ServerConnection
 {
     private const int InputBufferSize = 10_240;
-    private static readonly TimeSpan PatiencePerAddress = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan _patiencePerAddress = TimeSpan.FromSeconds(10);
 
     private readonly List<PacketData> _inbox;
     private readonly Lock _inboxLock;
@@ -84,7 +84,7 @@ internal sealed class ServerConnection
     private async Task<Socket> ConnectAsync(IPEndPoint endPoint)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);
-        patience.CancelAfter(PatiencePerAddress);
+        patience.CancelAfter(_patiencePerAddress);
         var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {

@@ -9,7 +9,7 @@ public sealed partial class CheckpointData
 
     private const string DamagedSuffix = ".damaged";
 
-    private static readonly string[] SlotSuffixes = ["", VillageSuffix, StateSuffix, StaticStateSuffix];
+    private static readonly string[] _slotSuffixes = ["", VillageSuffix, StateSuffix, StaticStateSuffix];
 
     public static bool FileExistsOnDisk(string path) => DataFolder.Exists(path);
 
@@ -73,7 +73,7 @@ public sealed partial class CheckpointData
     /// <summary>Frees the slot by renaming its files, and never over files that were set aside before.</summary>
     public void SetAside()
     {
-        var paths = Array.ConvertAll(SlotSuffixes, suffix => SaveFileName + suffix);
+        var paths = Array.ConvertAll(_slotSuffixes, suffix => SaveFileName + suffix);
         var mark = Enumerable.Range(1, int.MaxValue)
             .Select(number => DamagedSuffix + number)
             .First(candidate => !paths.Any(path => FileExistsOnDisk(path + candidate)));

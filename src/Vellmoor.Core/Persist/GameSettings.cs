@@ -20,7 +20,7 @@ public sealed class GameSettings
     private const string FileName = "settings.bin";
     private const int FileVersion = 3;
 
-    private static readonly GameSettingsOptionId[] Defaults =
+    private static readonly GameSettingsOptionId[] _defaults =
     [
         GameSettingsOptionId.MusicEnabled,
         GameSettingsOptionId.SoundFxEnabled,
@@ -28,11 +28,11 @@ public sealed class GameSettings
         GameSettingsOptionId.ShowPathBeforeMoving,
     ];
 
-    public List<GameSettingsOptionId> Flags { get; private set; } = [.. Defaults];
+    public List<GameSettingsOptionId> Flags { get; private set; } = [.. _defaults];
 
     public static string GetSaveFilePath() => DataFolder.PathOf(FileName);
 
-    public void SetDefaultSettings() => Flags = [.. Defaults];
+    public void SetDefaultSettings() => Flags = [.. _defaults];
 
     public bool IsEnabled(GameSettingsOptionId id) => Flags.Contains(id);
 

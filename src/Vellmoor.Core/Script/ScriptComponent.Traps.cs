@@ -4,7 +4,7 @@ public sealed partial class ScriptComponent
 {
     private const int TrapDetectionCells = 7;
 
-    private static readonly string[] TrapWarnings =
+    private static readonly string[] _trapWarnings =
     [
         "A trap has been found!",
         "Carefull, there is a trap ahead!",
@@ -22,7 +22,7 @@ public sealed partial class ScriptComponent
 
         if (found)
         {
-            CharacterTalk(hero, TrapWarnings[AppData.Game.Random.Next(0, TrapWarnings.Length)]);
+            CharacterTalk(hero, _trapWarnings[AppData.Game.Random.Next(0, _trapWarnings.Length)]);
             Ports.Audio.PlaySfx(SoundId.TrapDetected);
         }
     }

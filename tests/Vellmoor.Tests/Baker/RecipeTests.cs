@@ -4,7 +4,7 @@ using Vellmoor.Baker.Sound;
 
 namespace Vellmoor.Tests.Baker;
 
-public class RecipeTests
+public sealed class RecipeTests
 {
     [Theory]
     [InlineData("Pizzicato", "A1", 55)]

@@ -6,12 +6,12 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Content;
 
-public class CampaignTests
+public sealed class CampaignTests
 {
     private const string FirstMission = "DemoAdventure";
     private const int GoldForVillageLesson = 290;
 
-    private static readonly string[] Companions = ["Barbarian", "Wizard", "DwarfHero"];
+    private static readonly string[] _companions = ["Barbarian", "Wizard", "DwarfHero"];
 
     public static TheoryData<string> Missions => [.. Campaign()];
 
@@ -20,7 +20,7 @@ public class CampaignTests
     {
         var parties = Campaign().Skip(1).Select(Scenario.PartyOf);
 
-        Assert.Equal(Enumerable.Repeat(Companions, 8), parties);
+        Assert.Equal(Enumerable.Repeat(_companions, 8), parties);
     }
 
     [Theory]
@@ -137,7 +137,7 @@ public class CampaignTests
         explorer.Finish();
 
         Assert.True(game.Session.PartyGold >= GoldForVillageLesson);
-        Assert.Equal(Companions, game.Session.HeroRefs.Select(hero => hero.Id));
+        Assert.Equal(_companions, game.Session.HeroRefs.Select(hero => hero.Id));
     }
 
     private static void SaveAndResume(Scenario game)

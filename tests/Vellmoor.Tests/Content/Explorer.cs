@@ -13,7 +13,7 @@ namespace Vellmoor.Tests.Content;
 /// <param name="farthestFirst">Turns the order round, to find what only works when things are done as intended.</param>
 internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirst)
 {
-    private static readonly GridCell[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+    private static readonly GridCell[] _steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
 
     private readonly GridCell _start = game.Hero().Position;
     private readonly HashSet<MapObject> _triedInVain = [];
@@ -75,7 +75,7 @@ internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirs
     {
         var errands =
             from standing in ReachableCells()
-            from cell in Steps.Select(step => standing + step)
+            from cell in _steps.Select(step => standing + step)
             from target in game.At(cell.X, cell.Y)
             where isWanted(target) && !_triedInVain.Contains(target)
             select ((MapObject, GridCell, GridCell)?)(target, cell, standing);
@@ -89,7 +89,7 @@ internal sealed class Explorer(Scenario game, bool takesRisks, bool farthestFirs
         for (var i = 0; i < cells.Count; i++)
         {
             var from = cells[i];
-            cells.AddRange(Steps.SelectMany(step => Destinations(from, step)).Where(CanStandOn).Where(seen.Add));
+            cells.AddRange(_steps.SelectMany(step => Destinations(from, step)).Where(CanStandOn).Where(seen.Add));
         }
 
         return cells;

@@ -7,7 +7,7 @@ namespace Vellmoor.Tests.Content;
 /// <summary>Everything that can be picked up does what its description says.</summary>
 public sealed class PickupTests
 {
-    private static readonly Dictionary<string, Action<string>> Promises = new()
+    private static readonly Dictionary<string, Action<string>> _promises = new()
     {
         ["Rations"] = id => Assert.Equal(HeroHealth + 2, Take(id).Hero.Health),
         ["FourLeafClover"] = id => Assert.Equal(4, Take(id).Hero.SaveVsDeath),
@@ -49,7 +49,7 @@ public sealed class PickupTests
 
     [Theory]
     [MemberData(nameof(Curios))]
-    public void A_curio_keeps_its_promise(string id) => Promises[id](id);
+    public void A_curio_keeps_its_promise(string id) => _promises[id](id);
 
     [Theory]
     [MemberData(nameof(Wares))]

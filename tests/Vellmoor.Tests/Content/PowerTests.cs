@@ -10,7 +10,7 @@ public sealed class PowerTests
 {
     private const string Warlock = """<MapObject Id="Warlock" Position="3,0" />""";
 
-    private static readonly Dictionary<string, Action<Trial>> Promises = new()
+    private static readonly Dictionary<string, Action<Trial>> _promises = new()
     {
         ["itemWhetstone"] = t => Assert.Equal([4], t.In("Bo").Wear().Tap(1).Wounds),
         ["itemChainMail"] = t => Assert.Equal(HeroHealth - 2, t.In("Bo").Wear().Roused().Pass().Hero.Health),
@@ -83,7 +83,7 @@ public sealed class PowerTests
 
     [Theory]
     [MemberData(nameof(Powers))]
-    public void A_power_keeps_its_promise(string id) => Promises[id](new Trial(id));
+    public void A_power_keeps_its_promise(string id) => _promises[id](new Trial(id));
 
     private static int Total(AttributeId attribute, Trial trial) =>
         AppSupportFunctions.GetAttributeValueFromMapObject(attribute, trial.Hero);

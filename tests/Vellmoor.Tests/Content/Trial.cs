@@ -14,7 +14,7 @@ public sealed class Trial(string id, int seed = 0)
     public const int FullHealth = 20;
     public const int HeroHealth = 10;
 
-    private static readonly string[] TemplateFiles = ["Data", "DataPowers", "DataItems", "DataScripts"];
+    private static readonly string[] _templateFiles = ["Data", "DataPowers", "DataItems", "DataScripts"];
 
     private Scenario? _game;
 
@@ -35,7 +35,7 @@ public sealed class Trial(string id, int seed = 0)
     {
         _game = Scenario.From(grid, new SceneSetup
         {
-            Templates = string.Concat(TemplateFiles.Select(file => PackagedResources.LoadText("Content/" + file))),
+            Templates = string.Concat(_templateFiles.Select(file => PackagedResources.LoadText("Content/" + file))),
             Legend = new() { ['*'] = id },
             Objects = objects,
             Seed = seed,

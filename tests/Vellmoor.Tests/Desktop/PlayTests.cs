@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests.Desktop;
 
-public class PlayTests
+public sealed class PlayTests
 {
     [WindowFact]
     public void Real_clicks_lead_from_the_title_through_the_menu_into_a_dungeon_and_move_a_hero()

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vellmoor.Tests.Desktop;
 
-public class SpeakerTests
+public sealed class SpeakerTests
 {
     private const int LongestHeader = 128;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vellmoor.Tests.Desktop;
 
-public class WindowTests
+public sealed class WindowTests
 {
     private const string Probe = "Vellmoor.WindowProbe";
 

@@ -4,7 +4,7 @@ using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Engine;
 
-public class InputTests
+public sealed class InputTests
 {
     [Fact]
     public void Clicks_queued_within_one_frame_arrive_one_step_a_frame_each_at_its_own_position()

@@ -4,7 +4,7 @@ using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Engine;
 
-public class RendererTests
+public sealed class RendererTests
 {
     [Fact]
     public void Consecutive_quads_of_one_texture_and_shading_are_one_batch_whatever_their_colours()

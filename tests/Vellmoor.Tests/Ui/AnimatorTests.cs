@@ -2,7 +2,7 @@ using Vellmoor.Ui.Animators;
 
 namespace Vellmoor.Tests.Ui;
 
-public class AnimatorTests
+public sealed class AnimatorTests
 {
     [Theory]
     [InlineData(1)]

@@ -5,7 +5,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Ui;
 
-public class DrawingTests
+public sealed class DrawingTests
 {
     [Fact]
     public void A_quad_is_faded_by_its_ancestors_turned_and_sent_from_the_bottom_left()

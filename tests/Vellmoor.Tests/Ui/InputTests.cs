@@ -6,7 +6,7 @@ using Vellmoor.Ui.Input;
 
 namespace Vellmoor.Tests.Ui;
 
-public class InputTests
+public sealed class InputTests
 {
     [Theory]
     [InlineData("", 100, "inner")]

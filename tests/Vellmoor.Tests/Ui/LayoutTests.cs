@@ -2,7 +2,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Ui;
 
-public class LayoutTests
+public sealed class LayoutTests
 {
     [Theory]
     [InlineData("Grid", "Width='100' Height='50' Margin='10'", 60, 10, 100, 50)]

@@ -5,7 +5,7 @@ using Vellmoor.Ui.Markup;
 
 namespace Vellmoor.Tests.Ui;
 
-public class MarkupTests
+public sealed class MarkupTests
 {
     [Theory]
     [InlineData("5", 5, 5, 5, 5)]

@@ -4,7 +4,7 @@ using Vellmoor.Ui.Text;
 
 namespace Vellmoor.Tests.Ui;
 
-public class TextTests
+public sealed class TextTests
 {
     [Fact]
     public void The_scan_numbers_cells_from_the_space_on_and_across_rows()

@@ -7,7 +7,7 @@ namespace Vellmoor.Playtest.Checking;
 /// <summary>Checks event scripts without running them: their events, steps, commands and parameters.</summary>
 internal sealed partial class ScriptCheck(Findings findings, MapScope scope)
 {
-    private static readonly AdvancedScriptEventId[] RaisedEvents =
+    private static readonly AdvancedScriptEventId[] _raisedEvents =
     [
         Casted, OnRollCompleted, OnImpact, OnDeath, OnMove, OnCompareSuccess, OnCompareFailed, OnStart, OnEnd,
         OnTileEnter, OnCreate, OnExplored, OnTrigger, OnEndDialogue, SkullRollCompleted,
@@ -27,7 +27,7 @@ internal sealed partial class ScriptCheck(Findings findings, MapScope scope)
     public void CheckHandler(XmlData handler)
     {
         var id = handler.GetValue("Id");
-        findings.Add(handler, Problem.Unless(RaisedEvents.Any(known => $"{known}" == id), $"unknown event \"{id}\""));
+        findings.Add(handler, Problem.Unless(_raisedEvents.Any(known => $"{known}" == id), $"unknown event \"{id}\""));
         _attributes.Check(handler, "Id");
         handler.Children.ForEach(CheckStep);
     }

@@ -6,7 +6,7 @@ namespace Vellmoor.Playtest.Checking;
 internal sealed class TemplateCheck
 {
     // The dungeon generator's templates are checked on the maps it makes.
-    private static readonly Dictionary<string, string[]> NamedByCode = new()
+    private static readonly Dictionary<string, string[]> _namedByCode = new()
     {
         ["MapObject"] =
         [
@@ -41,7 +41,7 @@ internal sealed class TemplateCheck
             root.Children.ForEach(Check);
         }
 
-        foreach (var (type, ids) in NamedByCode)
+        foreach (var (type, ids) in _namedByCode)
         {
             Array.ForEach(ids, id => _findings.Add("Named by the code", Problem.WithTemplate(type, id)));
         }

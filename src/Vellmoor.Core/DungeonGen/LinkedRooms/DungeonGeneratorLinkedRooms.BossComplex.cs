@@ -11,9 +11,9 @@ public sealed partial class DungeonGeneratorLinkedRooms
 {
     private const int AisleTraps = 3;
 
-    private static readonly (int Column, int Row)[] BossBarrels = [(7, 61), (8, 61), (8, 64), (14, 61), (14, 62)];
+    private static readonly (int Column, int Row)[] _bossBarrels = [(7, 61), (8, 61), (8, 64), (14, 61), (14, 62)];
 
-    private static readonly (Variant Monster, int Column, int Row, int Size)[] BossGarrison =
+    private static readonly (Variant Monster, int Column, int Row, int Size)[] _bossGarrison =
     [
         (Variant.OrcMage, 9, 82, 1),
         (Variant.Orc, 10, 82, 1),
@@ -42,7 +42,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         JoinBossHalls(left);
         FurnishBossHalls(left);
         BuildBossExit(left);
-        foreach (var (monster, column, row, size) in BossGarrison)
+        foreach (var (monster, column, row, size) in _bossGarrison)
         {
             Place(Kind.Monster, left + column, row, size, size, monster);
         }
@@ -90,7 +90,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         Place(Kind.TortureChamber, left + 12, 63, 3, 4);
         Place(Kind.Bookshelf, left + 5, 84, 4, 1);
         Place(Kind.Bookshelf, left + 11, 84, 4, 1);
-        foreach (var (column, row) in BossBarrels)
+        foreach (var (column, row) in _bossBarrels)
         {
             Place(Kind.Barrel, left + column, row);
         }

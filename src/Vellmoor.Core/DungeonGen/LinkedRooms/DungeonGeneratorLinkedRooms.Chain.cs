@@ -17,7 +17,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private const int ExitsRemembered = 3;
 
     /// <summary>The sides by which a room may be left, for each direction in which it is entered.</summary>
-    private static readonly Dictionary<Side, Side[]> ExitSides = new()
+    private static readonly Dictionary<Side, Side[]> _exitSides = new()
     {
         [Side.Top] = [Side.Left, Side.Right, Side.Top],
         [Side.Right] = [Side.Bottom, Side.Right, Side.Top],
@@ -114,7 +114,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
 
     private Doorway? BuildExit(Area room, Side entryDirection)
     {
-        List<Side> allowed = room.TypeId == AreaType.BigBossRoom ? [entryDirection] : [.. ExitSides[entryDirection]];
+        List<Side> allowed = room.TypeId == AreaType.BigBossRoom ? [entryDirection] : [.. _exitSides[entryDirection]];
         while (allowed.Count > 0)
         {
             var exit = DrawExit(room, CalculateRandomDirection(allowed));

@@ -9,13 +9,13 @@ public sealed partial class DungeonGeneratorLinkedRooms
 {
     private const int FloorsPerEscort = 7;
 
-    private static readonly Variant[] BossMonsters = [Variant.Orc, Variant.OrcElite, Variant.OrcMage];
+    private static readonly Variant[] _bossMonsters = [Variant.Orc, Variant.OrcElite, Variant.OrcMage];
 
-    private static readonly Variant[] RoomMonsters =
+    private static readonly Variant[] _roomMonsters =
         [Variant.Goblin, Variant.GoblinElite, Variant.Orc, Variant.OrcElite, Variant.OrcMage];
 
     /// <summary>The bands that a room draws its garrison from. Each is open to rooms with enough empty floor.</summary>
-    private static readonly (int FloorsNeeded, int Fewest, int Most)[] Garrisons =
+    private static readonly (int FloorsNeeded, int Fewest, int Most)[] _garrisons =
     [
         (0, 0, 0), (0, 0, 1), (6, 1, 2), (6, 1, 2), (11, 2, 3), (11, 2, 3), (11, 2, 3), (16, 3, 6), (21, 5, 10),
     ];
@@ -29,13 +29,13 @@ public sealed partial class DungeonGeneratorLinkedRooms
             {
                 case AreaType.BigBossRoom:
                     PlaceWarlord(floors);
-                    PlaceMonsters(BossMonsters, floors, floors.Count / FloorsPerEscort);
+                    PlaceMonsters(_bossMonsters, floors, floors.Count / FloorsPerEscort);
                     break;
                 case AreaType.Room:
-                    PlaceMonsters(RoomMonsters, floors, DrawGarrisonSize(floors.Count));
+                    PlaceMonsters(_roomMonsters, floors, DrawGarrisonSize(floors.Count));
                     break;
                 case AreaType.Corridor when floors.Count > 0 && RandomRange(1, 10) == 1:
-                    PlaceMonsters(RoomMonsters, floors, 1);
+                    PlaceMonsters(_roomMonsters, floors, 1);
                     break;
             }
         }
@@ -43,7 +43,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
 
     private int DrawGarrisonSize(int emptyFloors)
     {
-        var (_, fewest, most) = Pick(Array.FindAll(Garrisons, band => emptyFloors >= band.FloorsNeeded));
+        var (_, fewest, most) = Pick(Array.FindAll(_garrisons, band => emptyFloors >= band.FloorsNeeded));
         return most == 0 ? 0 : RandomRange(fewest, most);
     }
 

@@ -84,7 +84,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private bool HasRoomForChest(int x, int y) =>
         HasEmptyFloorAt(x, y)
         && IsOutOfTheWay(x, y, size: 1)
-        && (IsInCornerAndSurroundedByEmptyFloors(x, y) || WallSides.Any(side => BacksOntoWall(x, y, side)));
+        && (IsInCornerAndSurroundedByEmptyFloors(x, y) || _wallSides.Any(side => BacksOntoWall(x, y, side)));
 
     /// <summary>Whether a square, and the cells around it, are clear of doors and passages.</summary>
     private bool IsOutOfTheWay(int x, int y, int size) =>

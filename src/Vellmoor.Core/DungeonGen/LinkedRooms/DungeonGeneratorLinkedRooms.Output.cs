@@ -12,7 +12,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private const int MaxDebrisOffset = 20;
 
     /// <summary>The kinds that are always written with one template, and never turned.</summary>
-    private static readonly Dictionary<Kind, string> PlainTemplates = new()
+    private static readonly Dictionary<Kind, string> _plainTemplates = new()
     {
         [Kind.StairsEntrance] = "DungeonStairsEntranceNoVillage",
         [Kind.StairsExit] = "DungeonStairs",
@@ -29,7 +29,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         [Kind.SecretDoor] = "Teleporter",
     };
 
-    private static readonly Dictionary<Side, string> WideDoorTemplates = new()
+    private static readonly Dictionary<Side, string> _wideDoorTemplates = new()
     {
         [Side.Top] = "DoubleDoorWoodenV270",
         [Side.Right] = "DoubleDoorWooden",
@@ -100,13 +100,13 @@ public sealed partial class DungeonGeneratorLinkedRooms
         { Id: Kind.Door, Width: 1, Height: 1 } => (
             "DoorNew3x2",
             tile.SpecificId == Variant.DoorJammed ? AngleTowards(tile, HasFloorAt) : DoorAngle(tile.RoomDirection)),
-        { Id: Kind.Door } => (WideDoorTemplates.GetValueOrDefault(tile.RoomDirection), null),
+        { Id: Kind.Door } => (_wideDoorTemplates.GetValueOrDefault(tile.RoomDirection), null),
         { Id: Kind.Monster } => (tile.SpecificId.ToString(), null),
         { Id: Kind.Debris } => (tile.SpecificId.ToString(), RandomRange(1, 360)),
         { Id: Kind.Torch } => (TorchTemplate(tile.X, tile.Y), null),
         { Id: Kind.Chest } => ("Chest2Tiles", AngleTowards(tile, HasWallAt)),
         { Id: Kind.Chair } => ("WoodenChair", (DoorAngle(tile.RoomDirection) + 90) % 360),
-        _ => (PlainTemplates.GetValueOrDefault(tile.Id), null),
+        _ => (_plainTemplates.GetValueOrDefault(tile.Id), null),
     };
 
     private XmlData? ToElement(RandomDungeonTileObject tile)

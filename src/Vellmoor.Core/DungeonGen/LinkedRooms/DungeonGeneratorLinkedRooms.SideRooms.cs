@@ -13,7 +13,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private const string BossTeleporterName = "bigBossRoomExitDoor";
 
     /// <summary>The sides that a wall is tried for, in order.</summary>
-    private static readonly Side[] WallSides = [Side.Left, Side.Right, Side.Top, Side.Bottom];
+    private static readonly Side[] _wallSides = [Side.Left, Side.Right, Side.Top, Side.Bottom];
 
     /// <summary>Hides a teleporter under a barrel, in the last room that has a free spot by a wall.</summary>
     private void GenerateSecretDoorToBigBossRoom()
@@ -66,7 +66,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private List<Doorway> FindDoorPoints(Area area) =>
     [
         .. from wall in Scan(area, (x, y) => HasWallAt(x, y) && !HasDoorAround(x, y))
-           let side = Array.Find(WallSides, candidate => HasFloorBehind(wall, candidate))
+           let side = Array.Find(_wallSides, candidate => HasFloorBehind(wall, candidate))
            where side != Side.Unknown
            select new Doorway(wall.X, wall.Y, 1, 1, side, area.DungeonDepth),
     ];

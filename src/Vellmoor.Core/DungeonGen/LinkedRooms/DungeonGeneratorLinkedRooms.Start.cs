@@ -11,7 +11,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     private const int BlockingDepth = -1;
 
     /// <summary>The strips that keep later rooms away from the three side rooms.</summary>
-    private static readonly (int X, int Y, int Width, int Height)[] BlockingBoxes =
+    private static readonly (int X, int Y, int Width, int Height)[] _blockingBoxes =
     [
         (60, 53, 6, 1), (60, 53, 1, 6), (65, 53, 1, 6), (53, 60, 1, 6), (53, 60, 6, 1), (53, 65, 1, 6), (53, 70, 12, 1),
     ];
@@ -29,7 +29,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
         BuildManualRoomWithStartingLocationAndDoor(61, 54, 4, 6, 63, 59, Side.Bottom);
         BuildManualRoomWithStartingLocationAndDoor(54, 61, 6, 4, 59, 63, Side.Right);
         BuildManualRoomWithStartingLocationAndDoor(54, 66, 6, 4, 59, 68, Side.Right);
-        foreach (var (x, y, width, height) in BlockingBoxes)
+        foreach (var (x, y, width, height) in _blockingBoxes)
         {
             AreaBoundingBoxes.Add(new Area(x, y, width, height, AreaType.BlockingRoom, BlockingDepth));
         }

@@ -5,7 +5,7 @@ using Kind = RandomFamilyTileId;
 public sealed partial class DungeonGeneratorLinkedRooms
 {
     /// <summary>The wall pieces in the order they are tried, each with the direction of the floor it faces.</summary>
-    private static readonly (int Number, WallShape Shape, int Dx, int Dy)[] WallPieces =
+    private static readonly (int Number, WallShape Shape, int Dx, int Dy)[] _wallPieces =
     [
         (5, WallShape.OuterCorner, 1, -1),
         (6, WallShape.OuterCorner, 1, 1),
@@ -29,7 +29,7 @@ public sealed partial class DungeonGeneratorLinkedRooms
     }
 
     /// <summary>A wall that faces no floor has no piece, and is left out of the map.</summary>
-    private string? WallTemplate(int x, int y) => WallPieces
+    private string? WallTemplate(int x, int y) => _wallPieces
         .Where(piece => Fits(piece.Shape, x, y, piece.Dx, piece.Dy))
         .Select(piece => $"DungeonWallNewSquares{piece.Number}")
         .FirstOrDefault();

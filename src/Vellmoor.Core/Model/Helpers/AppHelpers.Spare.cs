@@ -8,7 +8,7 @@ public static partial class AppHelpers
 {
     private const int MaxMapEntryBytes = 1024;
 
-    private static readonly HashSet<Type> EditableTypes =
+    private static readonly HashSet<Type> _editableTypes =
     [
         typeof(int), typeof(ushort), typeof(uint), typeof(double), typeof(float), typeof(bool), typeof(string),
         typeof(string[]), typeof(GridCell), typeof(ValueModifier), typeof(SpellMultiplier), typeof(DoubleValue),
@@ -47,7 +47,7 @@ public static partial class AppHelpers
     }
 
     public static bool IsEditableType(FieldInfo field) =>
-        field.FieldType.IsEnum || EditableTypes.Contains(field.FieldType);
+        field.FieldType.IsEnum || _editableTypes.Contains(field.FieldType);
 
     /// <summary>Writes an object's editable fields as one tag, with "#" between its words.</summary>
     public static string CreateMapObjectStringXml(MapObject mapObject)

@@ -20,7 +20,7 @@ public enum MorthainInterventionId
 /// <summary>The wizard who narrates a game: what he is saying, and how he has meddled.</summary>
 public sealed class MorthainWizard
 {
-    private static readonly TimeSpan SpeechLength = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan _speechLength = TimeSpan.FromSeconds(5);
 
     /// <summary>The heroes summoned by the current intervention.</summary>
     public readonly List<MapObject> InterventionHeroes = [];
@@ -47,7 +47,7 @@ public sealed class MorthainWizard
         Text = text;
     }
 
-    public bool IsSpeechOver() => Time.Now - TimeSpeechStarted >= SpeechLength;
+    public bool IsSpeechOver() => Time.Now - TimeSpeechStarted >= _speechLength;
 
     public void ParallelSpeech(string? text) => ParallelText = text;
 }

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Model;
 /// <summary>The store of all templates: heroes, monsters, tiles, items, powers, shared scripts and teams.</summary>
 public sealed partial class TemplateMonster
 {
-    private static readonly Dictionary<string, Type> ComponentClasses = new()
+    private static readonly Dictionary<string, Type> _componentClasses = new()
     {
         [nameof(ScriptComponent)] = typeof(ScriptComponent),
         [nameof(ItemComponent)] = typeof(ItemComponent),
@@ -11,7 +11,7 @@ public sealed partial class TemplateMonster
         [nameof(VisualComponent)] = typeof(VisualComponent),
     };
 
-    private static readonly string[] PackagedFiles =
+    private static readonly string[] _packagedFiles =
         ["Content/Data", "Content/DataPowers", "Content/DataItems", "Content/DataScripts"];
 
     private readonly List<XmlData> _roots = [];
@@ -24,7 +24,7 @@ public sealed partial class TemplateMonster
     public static TemplateMonster LoadPackaged()
     {
         var store = new TemplateMonster();
-        foreach (var file in PackagedFiles)
+        foreach (var file in _packagedFiles)
         {
             store.Add(AppHelpers.LoadXmlResource(file));
         }
@@ -99,7 +99,7 @@ public sealed partial class TemplateMonster
 
     private void AddComponent(GameObject entity, XmlData element)
     {
-        if (!ComponentClasses.TryGetValue(element.Type, out var componentClass))
+        if (!_componentClasses.TryGetValue(element.Type, out var componentClass))
         {
             throw new ContentException(element, $"'{entity.Id}' names a component that does not exist.");
         }

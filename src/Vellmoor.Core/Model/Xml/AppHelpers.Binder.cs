@@ -6,9 +6,9 @@ namespace Vellmoor.Core.Model;
 
 public static partial class AppHelpers
 {
-    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> FieldsByClass = [];
+    private static readonly ConcurrentDictionary<Type, Dictionary<string, FieldInfo>> _fieldsByClass = [];
 
-    private static readonly Dictionary<Type, Func<string, object>> Converters = new()
+    private static readonly Dictionary<Type, Func<string, object>> _converters = new()
     {
         [typeof(int)] = text => ValueText.Integer(text),
         [typeof(uint)] = text => uint.Parse(text, CultureInfo.InvariantCulture),
@@ -34,7 +34,7 @@ public static partial class AppHelpers
 
     /// <summary>The fields of a class that an attribute's text can set.</summary>
     internal static IEnumerable<FieldInfo> TextFieldsOf(Type type) =>
-        BindableFields(type).Values.Where(field => field.FieldType.IsEnum || Converters.ContainsKey(field.FieldType));
+        BindableFields(type).Values.Where(field => field.FieldType.IsEnum || _converters.ContainsKey(field.FieldType));
 
     /// <summary>Converts a text by the field's type and stores it. A type without a text form is left alone.</summary>
     public static void SetVariableFromField(FieldInfo field, object target, string text)
@@ -43,7 +43,7 @@ public static partial class AppHelpers
         {
             field.SetValue(target, Enum.Parse(field.FieldType, text));
         }
-        else if (Converters.TryGetValue(field.FieldType, out var convert))
+        else if (_converters.TryGetValue(field.FieldType, out var convert))
         {
             field.SetValue(target, convert(text));
         }
@@ -75,7 +75,7 @@ public static partial class AppHelpers
         }
     }
 
-    private static Dictionary<string, FieldInfo> BindableFields(Type type) => FieldsByClass.GetOrAdd(
+    private static Dictionary<string, FieldInfo> BindableFields(Type type) => _fieldsByClass.GetOrAdd(
         type,
         static type => type.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(field => !field.IsInitOnly)

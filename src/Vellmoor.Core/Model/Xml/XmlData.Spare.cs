@@ -6,7 +6,7 @@ public sealed partial class XmlData
     /// <summary>Removes the first attribute of this name, in any case.</summary>
     public void Remove(string name)
     {
-        if (IndexOf(name) is var index and >= 0)
+        if (IndexOf(name) is >= 0 and var index)
         {
             NameValues.RemoveAt(index);
         }

@@ -17,7 +17,7 @@ public sealed partial class XmlData
     public string? ResourceName;
 
     /// <summary>The value of the first attribute of this name, in any case.</summary>
-    public string? GetValue(string name) => IndexOf(name) is var index and >= 0 ? NameValues[index].Value : null;
+    public string? GetValue(string name) => IndexOf(name) is >= 0 and var index ? NameValues[index].Value : null;
 
     /// <summary>The first child of this name, in any case.</summary>
     public XmlData? GetFirstChildType(string type) =>

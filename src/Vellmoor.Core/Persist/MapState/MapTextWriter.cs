@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Persist;
 internal sealed partial class MapTextWriter(CustomStringBuilder text, SavedLevel level)
 {
     /// <summary>The elements of the map document that no rule changes, and which are saved as they were read.</summary>
-    private static readonly string[] UnchangingElements = ["Condition", "ConditionCheck", "Quest"];
+    private static readonly string[] _unchangingElements = ["Condition", "ConditionCheck", "Quest"];
 
     /// <summary>Writes everything but the closing tag of the map, which comes after the file's seal.</summary>
     public void WriteMapToTextBuilder(SavedSession session)
@@ -45,7 +45,7 @@ internal sealed partial class MapTextWriter(CustomStringBuilder text, SavedLevel
 
     private void WriteUnchangingElements(XmlData element)
     {
-        if (UnchangingElements.Contains(element.Type))
+        if (_unchangingElements.Contains(element.Type))
         {
             element.Write(text);
         }

@@ -9,7 +9,7 @@ namespace Vellmoor.Core.Persist;
 internal sealed class SavedField(FieldInfo info)
 {
     /// <summary>What only the running process or a passing display needs.</summary>
-    private static readonly string[] Unsaved =
+    private static readonly string[] _unsaved =
     [
         nameof(MapObject.UniqueNetworkUid), nameof(MapObject.VisualPosition), nameof(MapObject.UnhappyTimer),
         nameof(MapObject.HappyTimer), nameof(MapObject.SuprisedTimer), nameof(MapObject.HurtTimer),
@@ -21,7 +21,7 @@ internal sealed class SavedField(FieldInfo info)
     public static readonly SavedField[] All =
     [
         .. AppHelpers.TextFieldsOf(typeof(MapObject))
-            .Where(field => !Unsaved.Contains(field.Name))
+            .Where(field => !_unsaved.Contains(field.Name))
             .Select(field => new SavedField(field))
             .OrderBy(field => field.Name != nameof(MapObject.Name))
             .ThenBy(field => field.ElementId ?? MapObjectElementId.Count)

@@ -14,8 +14,8 @@ public static partial class StateSaveLoading
 
     private static readonly CustomStringBuilder TextBuilder = new(MapTextCapacity);
     private static readonly AutoResetEvent _pauseEvent = new(false);
-    private static readonly ManualResetEventSlim MapIsRead = new(true);
-    private static readonly ManualResetEventSlim SaveIsDone = new(true);
+    private static readonly ManualResetEventSlim _mapIsRead = new(true);
+    private static readonly ManualResetEventSlim _saveIsDone = new(true);
     private static readonly Thread AsyncSaveThread = new(RunSaveLoop) { Name = "Save", IsBackground = true };
 
     // The main thread sets these only while no save runs, and the events above hand them over.
@@ -30,15 +30,15 @@ public static partial class StateSaveLoading
     }
 
     /// <summary>True from <see cref="Save"/> until that save is on the disk or has failed.</summary>
-    public static bool IsSaving => !SaveIsDone.IsSet;
+    public static bool IsSaving => !_saveIsDone.IsSet;
 
     /// <summary>Hands the map to the save thread. A save that fails is logged and leaves the previous file.</summary>
     public static void Save(Map map, string fileName)
     {
         WaitForSave();
         _queued = new QueuedSave(LevelOf(map), SavedSession.Capture(map), fileName);
-        MapIsRead.Reset();
-        SaveIsDone.Reset();
+        _mapIsRead.Reset();
+        _saveIsDone.Reset();
         _pauseEvent.Set();
     }
 
@@ -81,10 +81,10 @@ public static partial class StateSaveLoading
     }
 
     /// <summary>Returns when no save is running. For a window that closes, and for a run that must repeat.</summary>
-    public static void WaitForSave() => SaveIsDone.Wait();
+    public static void WaitForSave() => _saveIsDone.Wait();
 
     /// <summary>Returns when the save thread has done with the live map, though it may still be writing.</summary>
-    public static void WaitUntilMapIsRead() => MapIsRead.Wait();
+    public static void WaitUntilMapIsRead() => _mapIsRead.Wait();
 
     public static void Reset()
     {
@@ -101,7 +101,7 @@ public static partial class StateSaveLoading
             if (Interlocked.Exchange(ref _queued, null) is { } save)
             {
                 Run(save);
-                SaveIsDone.Set();
+                _saveIsDone.Set();
             }
         }
     }
@@ -131,7 +131,7 @@ public static partial class StateSaveLoading
         }
         finally
         {
-            MapIsRead.Set();
+            _mapIsRead.Set();
         }
     }
 

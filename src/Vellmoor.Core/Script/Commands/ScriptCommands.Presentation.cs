@@ -4,7 +4,7 @@ public static partial class ScriptCommands
 {
     private const float FaceSeconds = 1.2f;
 
-    private static readonly string[] MorthainsJeers = ["Pathetic!", "Amusing!", "Haha!", "Haha!"];
+    private static readonly string[] _morthainsJeers = ["Pathetic!", "Amusing!", "Haha!", "Haha!"];
 
     private static ScriptCommand[] PresentationCommands =>
     [
@@ -33,7 +33,7 @@ public static partial class ScriptCommands
     {
         if (Session.State != InGameStateId.Dialogue)
         {
-            Session.Morthain.ParallelSpeech(MorthainsJeers[Session.Random.Next(0, MorthainsJeers.Length)]);
+            Session.Morthain.ParallelSpeech(_morthainsJeers[Session.Random.Next(0, _morthainsJeers.Length)]);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Script;
 /// <summary>The commands of the event-script language. Each topic's file lists its own above their methods.</summary>
 public static partial class ScriptCommands
 {
-    private static readonly Dictionary<string, ScriptCommand> ByName = new[]
+    private static readonly Dictionary<string, ScriptCommand> _byName = new[]
     {
         SelectionCommands,
         ArithmeticCommands,
@@ -16,11 +16,11 @@ public static partial class ScriptCommands
         FlowCommands,
     }.SelectMany(topic => topic).ToDictionary(command => command.Name);
 
-    public static IReadOnlyCollection<ScriptCommand> All => ByName.Values;
+    public static IReadOnlyCollection<ScriptCommand> All => _byName.Values;
 
     private static GameSession Session => AppData.Game;
 
-    public static ScriptCommand? Find(string? name) => name is null ? null : ByName.GetValueOrDefault(name);
+    public static ScriptCommand? Find(string? name) => name is null ? null : _byName.GetValueOrDefault(name);
 
     /// <summary>A command that works out a value.</summary>
     private static ScriptCommand Value<T>(string name, Func<ScriptCall, T> compute, params string[] parameters) =>

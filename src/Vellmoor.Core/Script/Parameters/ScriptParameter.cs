@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Script;
 /// <summary>A parameter name of the script language: its kind, and how a "Variable" element is read as one.</summary>
 public sealed record ScriptParameter(string Name, ScriptParameterKind Kind, Type? EnumType = null)
 {
-    private static readonly ScriptParameter[] Table =
+    private static readonly ScriptParameter[] _table =
     [
         .. Named(ScriptParameterKind.Object, "character", "mapObject", "attacker", "defender", "tile"),
         .. Named(ScriptParameterKind.Any, "valueA", "valueB"),
@@ -24,9 +24,9 @@ public sealed record ScriptParameter(string Name, ScriptParameterKind Kind, Type
         new("position", ScriptParameterKind.Cell),
     ];
 
-    private static readonly Dictionary<string, ScriptParameter> ByName = Table.ToDictionary(entry => entry.Name);
+    private static readonly Dictionary<string, ScriptParameter> _byName = _table.ToDictionary(entry => entry.Name);
 
-    public static ScriptParameter? Find(string? name) => name is null ? null : ByName.GetValueOrDefault(name);
+    public static ScriptParameter? Find(string? name) => name is null ? null : _byName.GetValueOrDefault(name);
 
     /// <summary>The value of a "Variable" element, for which a command nested in it may be run.</summary>
     public object? Read(ScriptComponent script, XmlData variable)

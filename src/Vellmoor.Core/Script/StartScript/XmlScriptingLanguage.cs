@@ -5,7 +5,7 @@ namespace Vellmoor.Core.Script;
 /// <summary>Runs one adventure's start script, which builds the map and the party of a new mission.</summary>
 public sealed partial class XmlScriptingLanguage
 {
-    private static readonly Dictionary<string, Func<object>> RecordTypes = new()
+    private static readonly Dictionary<string, Func<object>> _recordTypes = new()
     {
         [nameof(RandomGeneratorSettings)] = () => new RandomGeneratorSettings(),
     };
@@ -54,7 +54,7 @@ public sealed partial class XmlScriptingLanguage
     public object DataStructure(XmlData dataScriptFunction)
     {
         var typeName = dataScriptFunction.GetValue("Id") ?? "";
-        var record = RecordTypes.GetValueOrDefault(typeName)?.Invoke()
+        var record = _recordTypes.GetValueOrDefault(typeName)?.Invoke()
             ?? throw new ScriptFaultException($"there is no record type \"{typeName}\"");
         var values = GivenVariables(dataScriptFunction).Select(ReadValue).ToList();
         foreach (var (index, field) in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Index())

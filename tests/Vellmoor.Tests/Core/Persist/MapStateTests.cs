@@ -10,7 +10,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Persist;
 
-public class MapStateTests
+public sealed class MapStateTests
 {
     private const string Slot = Scenario.SaveFileName;
     private const string State = Slot + CheckpointData.StateSuffix;
@@ -23,7 +23,7 @@ public class MapStateTests
         ###########
         """;
 
-    private static readonly SceneSetup Setup = new()
+    private static readonly SceneSetup _setup = new()
     {
         IsCampaign = true,
         Templates = """
@@ -51,7 +51,7 @@ public class MapStateTests
     [Fact]
     public void A_resumed_game_is_the_game_that_was_saved_however_often_it_is_resumed()
     {
-        var game = Scenario.From(Grid, Setup);
+        var game = Scenario.From(Grid, _setup);
         LeaveMarksEverywhere(game);
         for (var resumes = 0; resumes < 3; resumes++)
         {
@@ -70,7 +70,7 @@ public class MapStateTests
     [Fact]
     public void A_speech_bubble_that_shows_during_a_save_does_not_come_back_for_good()
     {
-        var game = Scenario.From(Grid, Setup);
+        var game = Scenario.From(Grid, _setup);
         ScriptComponent.CharacterTalk(game.Hero(), "Hurry!");
         game.RunUntil(() => game.Hero().DialogueText is not null);
 
@@ -131,7 +131,7 @@ public class MapStateTests
     [Fact]
     public void A_save_that_fails_is_logged_and_the_one_before_it_resumes_with_its_own_counters()
     {
-        var game = Scenario.From(Grid, Setup).PassTurns(2);
+        var game = Scenario.From(Grid, _setup).PassTurns(2);
         var saved = GameDump.Of(game.Session);
 
         game.Session.PartyGold = 500;
@@ -146,7 +146,7 @@ public class MapStateTests
     [Fact]
     public void A_level_whose_static_objects_could_not_be_written_still_resumes()
     {
-        var game = Scenario.Prepare(Grid, Setup);
+        var game = Scenario.Prepare(Grid, _setup);
         Directory.CreateDirectory(DataFolder.PathOf(Static));
 
         var saved = GameDump.Of(game.Load().RunUntilIdle().PassTurns(2).Session);
@@ -157,7 +157,7 @@ public class MapStateTests
     [Fact]
     public void A_frame_that_follows_a_save_at_once_changes_nothing_in_it()
     {
-        var game = Scenario.From(Grid, Setup);
+        var game = Scenario.From(Grid, _setup);
         var saved = GameDump.Of(game.Session);
 
         AppFunctionsManager.DestroyMapObject(game.Hero("Wizard"), null);
@@ -175,7 +175,7 @@ public class MapStateTests
     [InlineData("an abandoned attempt's")]
     public void A_map_state_that_cannot_be_resumed_restarts_the_mission(string fault)
     {
-        var game = Scenario.From(Grid, Setup);
+        var game = Scenario.From(Grid, _setup);
         game.Session.PartyGold = 500;
         game.PassTurns(2);
         var checkpoint = Assert.IsType<CheckpointData>(AppData.Checkpoint);

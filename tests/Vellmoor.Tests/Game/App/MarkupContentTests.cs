@@ -5,7 +5,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.App;
 
-public class MarkupContentTests
+public sealed class MarkupContentTests
 {
     // The loader passes over what it does not know, so a slip of the pen would otherwise go unnoticed.
     [Fact]

@@ -10,7 +10,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.App;
 
-public class ShellTests
+public sealed class ShellTests
 {
     [Theory]
     [InlineData(true, 226, HardwareSettings.IPhone)]

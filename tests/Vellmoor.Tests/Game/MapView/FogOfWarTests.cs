@@ -7,7 +7,7 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Game.MapView;
 
-public class FogOfWarTests
+public sealed class FogOfWarTests
 {
     [Theory]
     [InlineData(0, 0, 30)]

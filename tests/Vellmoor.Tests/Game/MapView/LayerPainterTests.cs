@@ -5,7 +5,7 @@ using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Game.MapView;
 
-public class LayerPainterTests
+public sealed class LayerPainterTests
 {
     [Theory]
     [InlineData(MapLayerId.Wall, "Opaque 2")]

@@ -4,7 +4,7 @@ using Vellmoor.Ui;
 
 namespace Vellmoor.Tests.Game.MapView;
 
-public class QuadTreeTests
+public sealed class QuadTreeTests
 {
     private readonly QuadTreePresentationList _root = new();
 

@@ -8,7 +8,7 @@ using Vellmoor.Tests.Game.Screens.Menu.Village;
 namespace Vellmoor.Tests.Game.Screens;
 
 /// <summary>The whole game, started on each kind of hardware and played by pointer.</summary>
-public class HardwareLayoutTests
+public sealed class HardwareLayoutTests
 {
     public static TheoryData<HardwareSettings, int, int> Devices => new()
     {

@@ -8,7 +8,7 @@ namespace Vellmoor.Tests.Playtest.Checking;
 
 public sealed class ContentCheckTests
 {
-    private static readonly (string Xml, string Problem)[] FaultyTemplates =
+    private static readonly (string Xml, string Problem)[] _faultyTemplates =
     [
         ("""<MapObject Id="A" life="2" />""", "MapObject A: unknown attribute life"),
         ("""<MapObject Id="B" Life="two" />""", "Life=\"two\" is not valid"),
@@ -30,11 +30,11 @@ public sealed class ContentCheckTests
     [Fact]
     public void Each_fault_in_a_template_is_named()
     {
-        var templates = string.Concat(FaultyTemplates.Select(fault => fault.Xml));
+        var templates = string.Concat(_faultyTemplates.Select(fault => fault.Xml));
 
         var report = Check("Content/DataItems", $"""<Data><File Name="Data/Faulty.xml">{templates}</File></Data>""");
 
-        Assert.All(FaultyTemplates, fault => Assert.Contains(fault.Problem, report));
+        Assert.All(_faultyTemplates, fault => Assert.Contains(fault.Problem, report));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Playtest.Matches;
 
-public class VerdictTests
+public sealed class VerdictTests
 {
     private static readonly Dictionary<string, Action<Scenario>> _drifts = new()
     {

@@ -10,7 +10,7 @@ public static partial class AppSupportFunctions
     private const int JumpDieSides = 10;
     private const float ReturnToVillageFadeSpeed = 4f;
 
-    private static readonly Dictionary<TileInteractionId, Action<MapObject, MapObject>> Interactions = new()
+    private static readonly Dictionary<TileInteractionId, Action<MapObject, MapObject>> _interactions = new()
     {
         [TileInteractionId.OpenChest] = OpenChest,
         [TileInteractionId.OpenDoor] = OpenDoor,
@@ -31,7 +31,7 @@ public static partial class AppSupportFunctions
     public static void PerformActionOnTile(
         MapObject hero, GridCell location, MapObject? tile, TileInteractionId interactId)
     {
-        if (tile is not null && Interactions.TryGetValue(interactId, out var interact))
+        if (tile is not null && _interactions.TryGetValue(interactId, out var interact))
         {
             interact(hero, tile);
         }

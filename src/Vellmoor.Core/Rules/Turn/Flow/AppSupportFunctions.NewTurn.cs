@@ -10,14 +10,14 @@ public static partial class AppSupportFunctions
     private const float InterventionFadeSpeed = 5f;
     private const int TurnsBetweenAutosaves = 2;
 
-    private static readonly string[] TimeIsUpLines =
+    private static readonly string[] _timeIsUpLines =
     [
         "Your time is up...",
         "You have exhausted my patience with your amateur skills..",
         "It is now time for you now to DIE!..",
     ];
 
-    private static readonly Dictionary<int, string> WarningsByTurnsLeft = new()
+    private static readonly Dictionary<int, string> _warningsByTurnsLeft = new()
     {
         [40] = "Our time is running out, we need get moving!",
         [15] = "Time is almost up, we must hurry!",
@@ -37,7 +37,7 @@ public static partial class AppSupportFunctions
         if (session.MaxTurns >= 1 && session.Turn >= session.MaxTurns)
         {
             session.State = InGameStateId.TimeIsUp;
-            BeginWizardSpeech(session.Data, TimeIsUpLines);
+            BeginWizardSpeech(session.Data, _timeIsUpLines);
             return;
         }
 
@@ -145,7 +145,7 @@ public static partial class AppSupportFunctions
     private static void WarnOfTimeLimit(GameSession session)
     {
         if (session.LeaderHeroRef is { } leader
-            && WarningsByTurnsLeft.TryGetValue(session.MaxTurns - session.Turn, out var warning))
+            && _warningsByTurnsLeft.TryGetValue(session.MaxTurns - session.Turn, out var warning))
         {
             ScriptComponent.CharacterTalk(leader, warning);
         }

@@ -7,14 +7,14 @@ public static partial class AppSupportFunctions
     private const int ActivatedPickupScore = 100;
     private const int ScorePerGoldPiece = 3;
 
-    private static readonly string[] UnusablePickupLines = ["I can't use that.", "I don't know how to use this."];
+    private static readonly string[] _unusablePickupLines = ["I can't use that.", "I don't know how to use this."];
 
     private static void TakePickup(MapObject hero, MapObject pickup)
     {
         var session = AppData.Game;
         if (pickup.LearnHero is { Length: > 0 } users && !users.Contains(hero.Id))
         {
-            var refusal = UnusablePickupLines[session.Random.Next(0, UnusablePickupLines.Length)];
+            var refusal = _unusablePickupLines[session.Random.Next(0, _unusablePickupLines.Length)];
             ScriptComponent.CharacterTalk(hero, refusal);
             return;
         }

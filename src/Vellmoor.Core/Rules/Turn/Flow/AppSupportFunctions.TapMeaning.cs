@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     /// <summary>What an object offers a hero who taps it, in order of precedence. A fight comes first.</summary>
-    private static readonly (TileInteractionId Id, Func<MapObject, MapObject, bool> Applies)[] PeacefulInteractions =
+    private static readonly (TileInteractionId Id, Func<MapObject, MapObject, bool> Applies)[] _peacefulInteractions =
     [
         (TileInteractionId.Pickup, (tile, hero) =>
             tile is { Type: MapObjectType.Pickup, IsHidden: false } && IsAround(tile, hero)),
@@ -78,7 +78,7 @@ public static partial class AppSupportFunctions
     private static TileInteractionId FindPeacefulInteraction(
         MapObject hero, List<MapObject> objects, out MapObject? tile)
     {
-        foreach (var (id, applies) in PeacefulInteractions)
+        foreach (var (id, applies) in _peacefulInteractions)
         {
             foreach (var candidate in objects)
             {

@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     /// <summary>The heroes who can lead the party, the most willing first.</summary>
-    private static readonly string[] LeaderIds = ["Barbarian", "DwarfHero", "Wizard"];
+    private static readonly string[] _leaderIds = ["Barbarian", "DwarfHero", "Wizard"];
 
     /// <summary>Spends an action. Each action that is left comes with a full set of moves.</summary>
     public static void ReduceActionPoint(MapObject unit)
@@ -68,7 +68,7 @@ public static partial class AppSupportFunctions
     public static void SearchForNewLeader()
     {
         var session = AppData.Game;
-        session.LeaderHeroRef = LeaderIds
+        session.LeaderHeroRef = _leaderIds
             .SelectMany(id => session.HeroRefs.Where(hero => hero.Id == id && hero.IsInPlay))
             .FirstOrDefault();
         if (session.LeaderHeroRef is { } leader)

@@ -8,7 +8,7 @@ public partial class AppFunctions
     private const string FirstHeroId = "Barbarian";
     private const string FirstPowerId = "spellElixirLife";
 
-    private static readonly string[] DungeonParty = [FirstHeroId, "Wizard", "DwarfHero"];
+    private static readonly string[] _dungeonParty = [FirstHeroId, "Wizard", "DwarfHero"];
 
     /// <summary>Starts a generated dungeon, alone or online.</summary>
     public static void LoadXmlGame(Variables variablesInput)
@@ -31,7 +31,7 @@ public partial class AppFunctions
         GameSession.UniqueMultiplayerUidCounter = 1;
 
         // A hero whom no player leads would hold the turn for ever.
-        var party = session.IsMultiplayer ? DungeonParty.Take(AppData.NetworkScript.Players.Count) : DungeonParty;
+        var party = session.IsMultiplayer ? _dungeonParty.Take(AppData.NetworkScript.Players.Count) : _dungeonParty;
         session.HeroRefs.AddRange(party.Select(AppSupportFunctions.CreateMultiplayerCharacter).OfType<MapObject>());
         EnterLevel(session);
         LoadTeams(session);

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Rules.Turn;
 // A tap on the map.
 public partial class AppFunctions
 {
-    private static readonly string[] SpentHeroLines =
+    private static readonly string[] _spentHeroLines =
     [
         "I am done for this turn!",
         "I can do only 1 action per turn!",
@@ -77,7 +77,7 @@ public partial class AppFunctions
                 SwitchToHero(tile);
                 break;
             case TileInteractionId.Attack when hero.ActionsRemaining <= 0:
-                RefuseSpentHero(hero, Session.Random.Next(0, SpentHeroLines.Length));
+                RefuseSpentHero(hero, Session.Random.Next(0, _spentHeroLines.Length));
                 break;
             case TileInteractionId.Attack:
                 AcknowledgeTap(hero, cell);
@@ -126,7 +126,7 @@ public partial class AppFunctions
     private static void RefuseSpentHero(MapObject hero, int line)
     {
         Session.WrongHeroTryToActCounter++;
-        ScriptComponent.CharacterTalk(hero, SpentHeroLines[line]);
+        ScriptComponent.CharacterTalk(hero, _spentHeroLines[line]);
     }
 
     private static void TapToWalk(MapObject hero, GridCell cell)
@@ -159,7 +159,7 @@ public partial class AppFunctions
         }
         else
         {
-            RefuseSpentHero(hero, AppHelpers.Random.Next(0, SpentHeroLines.Length));
+            RefuseSpentHero(hero, AppHelpers.Random.Next(0, _spentHeroLines.Length));
         }
     }
 

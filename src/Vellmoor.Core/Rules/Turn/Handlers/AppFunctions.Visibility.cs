@@ -2,13 +2,13 @@ namespace Vellmoor.Core.Rules.Turn;
 
 public partial class AppFunctions
 {
-    private static readonly HeroVisibility Visibility = new();
+    private static readonly HeroVisibility _visibility = new();
 
     public static void ComputeHeroVisibility(Variables variablesInput)
     {
         if (variablesInput.ObjectSlot1 is MapArea area)
         {
-            Visibility.Compute(area);
+            _visibility.Compute(area);
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Vellmoor.Core.Rules.Turn;
 public static partial class AppFunctionsManager
 {
     /// <summary>The handler of each command. One that is not listed does nothing, but its follower runs.</summary>
-    private static readonly FrozenDictionary<GameCommandId, CommandHandler> Handlers =
+    private static readonly FrozenDictionary<GameCommandId, CommandHandler> _handlers =
         new Dictionary<GameCommandId, CommandHandler>
         {
             [GameCommandId.LoadGame] = Plain(AppFunctions.LoadGame),
@@ -80,7 +80,7 @@ public static partial class AppFunctionsManager
     {
         Variables? output = null;
         var result = FunctionResultId.Unknown;
-        if (Handlers.TryGetValue(command.Id, out var handler))
+        if (_handlers.TryGetValue(command.Id, out var handler))
         {
             handler(command.Variables ?? Variables.Create(), command.Result, out output, out result);
         }

@@ -9,7 +9,7 @@ public static partial class AppFunctionsManager
     private static readonly List<GameCommand>[] CommandList = CreateCommandLists();
 
     /// <summary>What this frame's pass walks, so that handlers may queue commands meanwhile.</summary>
-    private static readonly List<GameCommand>[] CommandsOfPass = CreateCommandLists();
+    private static readonly List<GameCommand>[] _commandsOfPass = CreateCommandLists();
 
     private static readonly List<IComponentUpdate> ComponentsWithUpdate = [];
     private static readonly List<IComponentUpdate> InternalRemovalComponentsWithUpdate = [];
@@ -86,7 +86,7 @@ public static partial class AppFunctionsManager
 
     private static List<GameCommand> Queued(CommandType type) => CommandList[(int)type];
 
-    private static List<GameCommand> InPass(CommandType type) => CommandsOfPass[(int)type];
+    private static List<GameCommand> InPass(CommandType type) => _commandsOfPass[(int)type];
 
     private static void TakeCommandsOfPass()
     {

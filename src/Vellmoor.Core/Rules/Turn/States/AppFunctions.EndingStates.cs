@@ -6,7 +6,7 @@ public partial class AppFunctions
     private const float DefeatPanelDelaySeconds = 1.0f;
     private const float MonsterFellingSeconds = 0.35f;
 
-    private static readonly string[] ClosingLines =
+    private static readonly string[] _closingLines =
     [
         "Pathetic fools...",
         "You fell victim to your own success...",
@@ -112,7 +112,7 @@ public partial class AppFunctions
         Session.State = InGameStateId.Dialogue;
         Data.DialogueSpeeches.Clear();
         Data.DialogueSpeeches.AddRange(
-            ClosingLines.Select(text => new SpeechTextData { MapObjectName = WizardName, Text = text }));
+            _closingLines.Select(text => new SpeechTextData { MapObjectName = WizardName, Text = text }));
         Data.DialogueSpeechIndex = 0;
         Data.SpeechStarted = false;
         Data.Script = null;

@@ -5,7 +5,7 @@ public partial class AppFunctions
 {
     private const string DisarmPowerId = "spellDisarmTrap";
 
-    private static readonly string[] CannotDisarmLines =
+    private static readonly string[] _cannotDisarmLines =
     [
         "I can't disarm traps!",
         "I don't have the skills for that!",
@@ -79,7 +79,7 @@ public partial class AppFunctions
                 CastPendingSpell(hero);
                 return true;
             case TileInteractionId.DisarmTrap when FindDisarmPower(hero) is null:
-                var excuse = CannotDisarmLines[Session.Random.Next(0, CannotDisarmLines.Length)];
+                var excuse = _cannotDisarmLines[Session.Random.Next(0, _cannotDisarmLines.Length)];
                 ScriptComponent.CharacterTalk(hero, excuse);
                 EndHeroAction(hero);
                 return true;

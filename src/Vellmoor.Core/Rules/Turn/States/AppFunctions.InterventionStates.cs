@@ -12,7 +12,7 @@ public partial class AppFunctions
     private const float MoodSeconds = 1.2f;
     private const int RaisedHeroHealth = 2;
 
-    private static readonly Dictionary<MorthainInterventionId, Action<MapObject>> FateOfRoller = new()
+    private static readonly Dictionary<MorthainInterventionId, Action<MapObject>> _fateOfRoller = new()
     {
         [MorthainInterventionId.Lose1Health] = roller => WoundRoller(roller, 1),
         [MorthainInterventionId.Lose2Health] = roller => WoundRoller(roller, 2),
@@ -102,7 +102,7 @@ public partial class AppFunctions
             TakePartyTurn();
         }
 
-        if (FateOfRoller.TryGetValue(fate, out var befall))
+        if (_fateOfRoller.TryGetValue(fate, out var befall))
         {
             Array.ForEach(Data.Rollers.ToArray(), befall);
         }

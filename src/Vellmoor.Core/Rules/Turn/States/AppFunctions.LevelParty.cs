@@ -8,14 +8,14 @@ public partial class AppFunctions
     private const int LeastGoldInPile = 20;
     private const int MostGoldInPile = 40;
 
-    private static readonly string[] PartyOrder = ["Barbarian", "Wizard", "DwarfHero", "RangerSheila"];
+    private static readonly string[] _partyOrder = ["Barbarian", "Wizard", "DwarfHero", "RangerSheila"];
 
     /// <summary>Takes the party from the checkpoint, if one is given, or else keeps the session's.</summary>
     private static void GatherParty(CheckpointData? checkpoint)
     {
         var heroes = checkpoint?.Heroes.ConvertAll(EnlistHero) ?? [.. Session.HeroRefs];
         Session.HeroRefs.Clear();
-        Session.HeroRefs.AddRange(PartyOrder.SelectMany(id => heroes.Where(hero => hero.Id == id)));
+        Session.HeroRefs.AddRange(_partyOrder.SelectMany(id => heroes.Where(hero => hero.Id == id)));
         Session.HeroTurnRef = null;
         Data.ActiveMapObject = null;
         Data.ForgetPendingSpell();

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     /// <summary>The heroes that a player of an online game may choose, in the order they are offered.</summary>
-    private static readonly string[] MultiplayerHeroIds = ["Barbarian", "Wizard", "DwarfHero", "RangerSheila"];
+    private static readonly string[] _multiplayerHeroIds = ["Barbarian", "Wizard", "DwarfHero", "RangerSheila"];
 
     /// <summary>Makes an object with no script and no powers. The caller shows it on the map.</summary>
     public static MapObject CreateMapObjectFromTemplate(string templateId, MapArea? map, GridCell position)
@@ -41,7 +41,7 @@ public static partial class AppSupportFunctions
     }
 
     public static MapObject? CreateMultiplayerCharacter(string id) =>
-        MultiplayerHeroIds.Contains(id) ? CreateHeroCharacter(id) : null;
+        _multiplayerHeroIds.Contains(id) ? CreateHeroCharacter(id) : null;
 
     /// <summary>Takes the object off the map and out of the map view.</summary>
     public static void DestroyMapObject(MapObject mapObject, Map map)
@@ -84,7 +84,7 @@ public static partial class AppSupportFunctions
     }
 
     private static string NextMultiplayerHeroId(MapObject hero) =>
-        MultiplayerHeroIds[(Array.IndexOf(MultiplayerHeroIds, hero.Id) + 1) % MultiplayerHeroIds.Length];
+        _multiplayerHeroIds[(Array.IndexOf(_multiplayerHeroIds, hero.Id) + 1) % _multiplayerHeroIds.Length];
 
     private static MapObject CreateFromTemplate(string templateId)
     {

@@ -3,7 +3,7 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     /// <summary>The cells from which a character can be attacked, in the order that breaks ties between them.</summary>
-    private static readonly GridCell[] AttackSpotOffsets = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
+    private static readonly GridCell[] _attackSpotOffsets = [new(-1, 0), new(1, 0), new(0, 1), new(0, -1)];
 
     /// <summary>A companion's nearest target on an explored cell. The first listed wins a tie.</summary>
     public static MapObject? HeroFindNearestMonsterToAttack(MapObject hero) =>
@@ -40,7 +40,7 @@ public static partial class AppSupportFunctions
         CanTargetBeAttacked(target) && IsTileExplored(target.Area, target.Position);
 
     internal static IEnumerable<GridCell> FreeCellsBeside(GridCell target, MapArea area) =>
-        AttackSpotOffsets.Select(offset => target + offset).Where(cell => !IsTilePathBlocked(area, cell));
+        _attackSpotOffsets.Select(offset => target + offset).Where(cell => !IsTilePathBlocked(area, cell));
 
     private static int DistanceFromFootprint(MapObject mapObject, GridCell cell)
     {

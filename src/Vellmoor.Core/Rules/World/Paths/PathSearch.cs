@@ -12,7 +12,7 @@ internal readonly struct PathSearch
     private const int NoCell = -1;
 
     /// <summary>The straight steps, then the diagonal ones. Their order decides between equally short walks.</summary>
-    private static readonly GridCell[] Directions =
+    private static readonly GridCell[] _directions =
         [new(0, -1), new(1, 0), new(0, 1), new(-1, 0), new(1, -1), new(1, 1), new(-1, 1), new(-1, -1)];
 
     private readonly MapArea _area;
@@ -81,10 +81,10 @@ internal readonly struct PathSearch
     {
         var (y, x) = Math.DivRem(index, _area.Width);
         var costSoFar = _area.CalcGrid[index].G;
-        var directionCount = _allowDiagonals ? Directions.Length : StraightDirections;
+        var directionCount = _allowDiagonals ? _directions.Length : StraightDirections;
         for (var direction = 0; direction < directionCount; direction++)
         {
-            var (nextX, nextY) = (x + Directions[direction].X, y + Directions[direction].Y);
+            var (nextX, nextY) = (x + _directions[direction].X, y + _directions[direction].Y);
             if ((uint)nextX >= (uint)_area.Width || (uint)nextY >= (uint)_area.Height)
             {
                 continue;

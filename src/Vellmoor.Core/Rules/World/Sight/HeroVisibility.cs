@@ -9,7 +9,7 @@ public sealed class HeroVisibility
     private const int SightRadius = 8;
     private const int CellsSeenByFourHeroes = 800;
 
-    private static readonly string[] HeroTeams = ["HeroesA", "HeroesB", "HeroesC", "HeroesD"];
+    private static readonly string[] _heroTeams = ["HeroesA", "HeroesB", "HeroesC", "HeroesD"];
 
     private readonly List<(int Index, MapObject ExploredBy)> computeVisNewTilesVisible = new(CellsSeenByFourHeroes);
 
@@ -23,7 +23,7 @@ public sealed class HeroVisibility
 
         computeVisNewTilesVisible.Clear();
         var characters = area.MapObjects.Characters;
-        foreach (var team in HeroTeams)
+        foreach (var team in _heroTeams)
         {
             for (var i = 0; i < characters.Count; i++)
             {

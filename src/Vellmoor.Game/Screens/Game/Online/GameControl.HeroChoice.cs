@@ -95,7 +95,7 @@ public sealed partial class GameControl
 
     private void SelectHighlightedHero()
     {
-        if (Array.FindIndex(HeroCards, card => card.IsHighlighted) is var index and >= 0)
+        if (Array.FindIndex(HeroCards, card => card.IsHighlighted) is >= 0 and var index)
         {
             Network.SelectHero((byte)index);
         }

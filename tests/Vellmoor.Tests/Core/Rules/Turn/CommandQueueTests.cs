@@ -5,7 +5,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class CommandQueueTests
+public sealed class CommandQueueTests
 {
     private static GameCommand Greeting(Scenario game) =>
         new(GameCommandId.InteractWithNpc) { Variables = new() { ObjectSlot1 = game.Hero() } };

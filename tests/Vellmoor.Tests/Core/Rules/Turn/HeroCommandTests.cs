@@ -6,7 +6,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class HeroCommandTests
+public sealed class HeroCommandTests
 {
     [Fact]
     public void A_free_power_leaves_the_action_and_any_other_spends_it()

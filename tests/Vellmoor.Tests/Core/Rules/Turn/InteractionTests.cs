@@ -7,7 +7,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class InteractionTests
+public sealed class InteractionTests
 {
     private const string Furniture = """
         <MapObject Id="Shelf" Type="Searchable" IsPathBlocker="true" />

@@ -4,9 +4,9 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class InventoryCommandTests
+public sealed class InventoryCommandTests
 {
-    private static readonly SceneSetup Armoury = new()
+    private static readonly SceneSetup _armoury = new()
     {
         Templates = """
             <MapObject Id="PowerDrop" Type="Pickup" />
@@ -21,7 +21,7 @@ public class InventoryCommandTests
     [InlineData("Maul", EquipedSlot.Storage, true)]
     public void An_item_changes_places_with_another_only_where_it_fits(string id, EquipedSlot slot, bool fits)
     {
-        var game = Scenario.From("B", Armoury);
+        var game = Scenario.From("B", _armoury);
         var (picked, displaced) = (game.Give(id), game.Give("Ring"));
         (displaced.Slot, displaced.Index) = (slot, 0);
 
@@ -37,7 +37,7 @@ public class InventoryCommandTests
     [InlineData(5, EquipedSlot.Belt)]
     public void A_belt_item_is_put_on_while_one_of_five_places_is_free(int worn, EquipedSlot slot)
     {
-        var game = Scenario.From("B", Armoury);
+        var game = Scenario.From("B", _armoury);
         var last = Enumerable.Range(0, worn + 1).Select(_ => game.Give("Ring")).ToList()[^1];
         last.Slot = EquipedSlot.Belt;
 
@@ -50,7 +50,7 @@ public class InventoryCommandTests
     [Fact]
     public void A_power_is_dropped_only_where_there_is_room_and_can_be_picked_up_again()
     {
-        var game = Scenario.From("B.", Armoury);
+        var game = Scenario.From("B.", _armoury);
         AppFunctionsManager.DiscardEquipment(game.Hero(), game.Give("spellElixirLife"));
         AppFunctionsManager.DiscardEquipment(game.Hero(), game.Give("spellFirebolt"));
 
@@ -65,7 +65,7 @@ public class InventoryCommandTests
     [InlineData("Crafted Item +1", 200, "Ring")]
     public void Crafting_turns_the_bonuses_of_the_materials_into_one_item(string name, int gold, params string[] ids)
     {
-        var game = Scenario.From("B", Armoury);
+        var game = Scenario.From("B", _armoury);
         Array.ForEach(ids, id => game.Give(id).Slot = EquipedSlot.Blacksmith);
 
         AppFunctionsManager.CraftItem(game.Hero());
@@ -80,7 +80,7 @@ public class InventoryCommandTests
     [InlineData(60, 0, FunctionResultId.Unknown)]
     public void A_repair_costs_the_hero_two_gold_for_each_point(int gold, int goldAfter, FunctionResultId expected)
     {
-        var game = Scenario.From("B", Armoury);
+        var game = Scenario.From("B", _armoury);
         game.Give("Maul");
         game.Hero().Gold = gold;
 

@@ -6,7 +6,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class LoadCommandTests
+public sealed class LoadCommandTests
 {
     [Fact]
     public void A_new_campaign_is_saved_with_its_village_copy_and_starts_with_the_barbarian_and_an_elixir()

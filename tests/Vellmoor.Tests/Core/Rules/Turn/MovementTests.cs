@@ -5,7 +5,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class MovementTests
+public sealed class MovementTests
 {
     [Fact]
     public void A_large_unit_moves_with_its_whole_footprint_and_sets_a_large_trap_off_once()

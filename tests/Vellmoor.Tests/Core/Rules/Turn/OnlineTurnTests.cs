@@ -6,21 +6,21 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class OnlineTurnTests
+public sealed class OnlineTurnTests
 {
     private const string Hall = """
         B....o
         W.$..a
         """;
 
-    private static readonly SceneSetup Online = new() { IsOnline = true };
+    private static readonly SceneSetup _online = new() { IsOnline = true };
 
     [Fact]
     public void Peers_agree_whatever_their_options_selection_frame_rate_and_earlier_campaign()
     {
-        var plain = Play(Scenario.From(Hall, Online));
+        var plain = Play(Scenario.From(Hall, _online));
 
-        var other = Scenario.Prepare(Hall, Online with { ConfirmsMoves = true });
+        var other = Scenario.Prepare(Hall, _online with { ConfirmsMoves = true });
         other.Host.SecondsPerFrame = 1f / 7;
         AppData.Settings.Enable(GameSettingsOptionId.AutofollowEnabled);
         AppData.Checkpoint = new CheckpointData { AdventureId = "DemoAdventure.xml", Gold = 500, Turn = 9 };
@@ -34,7 +34,7 @@ public class OnlineTurnTests
     [Fact]
     public void A_walk_is_confirmed_before_its_tap_is_sent()
     {
-        var game = Scenario.From("B.$.", Online with { ConfirmsMoves = true });
+        var game = Scenario.From("B.$.", _online with { ConfirmsMoves = true });
         var hero = game.Hero();
 
         Assert.True(AppFunctions.ShowWalkBeforeTap(hero, new GridCell(1, 0)));
@@ -47,7 +47,7 @@ public class OnlineTurnTests
     [Fact]
     public void Each_player_ends_only_his_own_turn_and_the_first_begins_the_next()
     {
-        var game = Scenario.From("B.W", Online);
+        var game = Scenario.From("B.W", _online);
 
         game.PassTurns(1);
         Assert.Equal((0, "Wizard"), (game.Session.Turn, game.TurnHero.Id));
@@ -64,7 +64,7 @@ public class OnlineTurnTests
     [InlineData(2, 2, "Barbarian")]
     public void The_hero_of_a_player_who_leaves_dies_and_gives_up_the_turn(byte player, int alive, string turnHero)
     {
-        var game = Scenario.From("B.W", Online);
+        var game = Scenario.From("B.W", _online);
 
         AppFunctionsManager.PlayerLeftGame(player);
         game.RunUntilIdle();

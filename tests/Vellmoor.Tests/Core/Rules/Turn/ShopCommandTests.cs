@@ -4,7 +4,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class ShopCommandTests
+public sealed class ShopCommandTests
 {
     [Theory]
     [InlineData("spellElixirLife", 120, 0, 70, 1)]

@@ -4,7 +4,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class TapTests
+public sealed class TapTests
 {
     private const string Blocked = "Can't move there, my path is blocked!";
 

@@ -6,7 +6,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class TurnFlowTests
+public sealed class TurnFlowTests
 {
     [Fact]
     public void The_turn_goes_round_the_heroes_who_can_move_and_then_to_the_monsters()

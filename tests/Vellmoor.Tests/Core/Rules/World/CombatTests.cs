@@ -6,7 +6,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class CombatTests
+public sealed class CombatTests
 {
     private readonly Scenario _game = Scenario.From("Bo..W", new SceneSetup
     {

@@ -4,7 +4,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class ItemTests
+public sealed class ItemTests
 {
     private readonly Scenario _game = Scenario.From("B", new SceneSetup
     {

@@ -6,7 +6,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class MapBuildingTests
+public sealed class MapBuildingTests
 {
     private const string Templates = """
         <MapObject Id="Table" Type="Decoration" Size="2,3" Gold="5" />

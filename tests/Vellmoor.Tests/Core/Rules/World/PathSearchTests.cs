@@ -5,7 +5,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class PathSearchTests
+public sealed class PathSearchTests
 {
     private const FunctionResultId Found = FunctionResultId.Succesfull;
     private const FunctionResultId NoWalk = FunctionResultId.PathBetweenPointsIsNotWalkable;

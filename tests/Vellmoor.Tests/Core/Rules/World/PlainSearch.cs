@@ -6,7 +6,7 @@ namespace Vellmoor.Tests.Core.Rules.World;
 /// <summary>The path search at its plainest: mark every obstacle, start from nothing, allocate freely.</summary>
 internal static class PlainSearch
 {
-    private static readonly GridCell[] Steps =
+    private static readonly GridCell[] _steps =
         [new(0, -1), new(1, 0), new(0, 1), new(-1, 0), new(1, -1), new(1, 1), new(-1, 1), new(-1, -1)];
 
     /// <summary>For an area at the origin, without void cells or traps, and with one-cell obstacles.</summary>
@@ -41,7 +41,7 @@ internal static class PlainSearch
 
         void Expand(GridCell cell)
         {
-            foreach (var next in Steps.Take(diagonals ? 8 : 4).Select(step => cell + step))
+            foreach (var next in _steps.Take(diagonals ? 8 : 4).Select(step => cell + step))
             {
                 var cost = best[cell].Cost + GridCell.Distance(cell, next);
                 if (AppSupportFunctions.IsCellInArea(next, area)

@@ -2,7 +2,7 @@ using Vellmoor.Core.Rules.World;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class PriorityQueueTests
+public sealed class PriorityQueueTests
 {
     [Theory]
     [InlineData("3a 1b 2c 0d", "0d 1b 2c 3a")]

@@ -4,7 +4,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class QueryTests
+public sealed class QueryTests
 {
     [Fact]
     public void Enmity_runs_one_way_and_only_between_teams_that_exist()

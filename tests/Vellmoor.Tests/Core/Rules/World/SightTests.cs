@@ -4,7 +4,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class SightTests
+public sealed class SightTests
 {
     [Theory]
     [InlineData("B..##\n.##..", 4, 1, true)]

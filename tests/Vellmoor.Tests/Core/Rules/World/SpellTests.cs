@@ -6,7 +6,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.World;
 
-public class SpellTests
+public sealed class SpellTests
 {
     [Fact]
     public void A_cast_is_called_out_runs_its_script_scores_and_spends_a_charge()

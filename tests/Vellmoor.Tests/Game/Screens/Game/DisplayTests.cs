@@ -9,7 +9,7 @@ using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
 
-public class DisplayTests
+public sealed class DisplayTests
 {
     private const string Room = """
         #######

@@ -6,7 +6,7 @@ using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
 
-public class EndPanelTests
+public sealed class EndPanelTests
 {
     private const string Party = "BW.";
 

@@ -5,7 +5,7 @@ using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
 
-public class MapInputTests
+public sealed class MapInputTests
 {
     private const string Corridor = """
         ###########

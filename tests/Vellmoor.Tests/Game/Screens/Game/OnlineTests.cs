@@ -10,7 +10,7 @@ using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
 
-public class OnlineTests
+public sealed class OnlineTests
 {
     private const string Hall = """
         ########

@@ -12,7 +12,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.Screens.Menu;
 
-public class MainMenuTests
+public sealed class MainMenuTests
 {
     private static readonly byte[] _rubbish = [3, 0, 0];
 

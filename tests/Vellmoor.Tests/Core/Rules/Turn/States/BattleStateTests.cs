@@ -5,7 +5,7 @@ using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class BattleStateTests
+public sealed class BattleStateTests
 {
     private const string Target = """
         <Variable Id="attacker" Value="Activator" />

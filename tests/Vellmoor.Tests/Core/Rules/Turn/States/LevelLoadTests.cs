@@ -8,12 +8,12 @@ using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class LevelLoadTests
+public sealed class LevelLoadTests
 {
     private const string Adventure = "Content/Adventures/DemoAdventure";
     private const string Map = "Content/Maps/Scene";
 
-    private static readonly SceneSetup Campaign = new()
+    private static readonly SceneSetup _campaign = new()
     {
         IsCampaign = true,
         MaxTurns = 30,
@@ -23,7 +23,7 @@ public class LevelLoadTests
     [Fact]
     public void A_new_level_places_the_party_in_order_prices_its_gold_and_starts_when_the_screen_clears()
     {
-        var game = Scenario.Prepare("RDWB$", Campaign).Load();
+        var game = Scenario.Prepare("RDWB$", _campaign).Load();
         AppData.Checkpoint?.Heroes.Reverse();
         game.Shell.IsScreenClear = false;
 
@@ -79,7 +79,7 @@ public class LevelLoadTests
     [InlineData(Map, """<Map><Area><MapObject Id="Floor" /></Area></Map>""", "no start location")]
     public void A_level_that_cannot_be_built_says_why_and_returns_to_the_menu(string resource, string xml, string why)
     {
-        var game = Scenario.Prepare("B", Campaign).Load();
+        var game = Scenario.Prepare("B", _campaign).Load();
         PackagedResources.Override(resource, xml);
 
         AssertGivesUp(game, why);
@@ -88,7 +88,7 @@ public class LevelLoadTests
     [Fact]
     public void A_missing_adventure_returns_to_the_menu()
     {
-        var game = Scenario.Prepare("B", Campaign).Load();
+        var game = Scenario.Prepare("B", _campaign).Load();
         AppData.Checkpoint?.AdventureId = "Nowhere.xml";
 
         AssertGivesUp(game, "Nowhere");
@@ -96,7 +96,7 @@ public class LevelLoadTests
 
     [Fact]
     public void A_level_without_a_hero_returns_to_the_menu() =>
-        AssertGivesUp(Scenario.Prepare(".", Campaign).Load(), "no hero");
+        AssertGivesUp(Scenario.Prepare(".", _campaign).Load(), "no hero");
 
     private static void AssertGivesUp(Scenario game, string why)
     {
@@ -113,7 +113,7 @@ public class LevelLoadTests
     private static Dictionary<string, byte[]> SlotContents(Scenario game) =>
         Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
 
-    private static Scenario PlayToAutosave() => Scenario.From("B..^", Campaign).Tap(3, 0).RunUntilIdle().PassTurns(1);
+    private static Scenario PlayToAutosave() => Scenario.From("B..^", _campaign).Tap(3, 0).RunUntilIdle().PassTurns(1);
 
     private static void Continue(Scenario game)
     {

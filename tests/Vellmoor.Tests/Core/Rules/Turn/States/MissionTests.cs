@@ -7,7 +7,7 @@ using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class MissionTests
+public sealed class MissionTests
 {
     private const string Crypt = """
         ############

@@ -5,7 +5,7 @@ using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class MonsterStateTests
+public sealed class MonsterStateTests
 {
     [Theory]
     [InlineData("B...o", "Orc", 1, 7)]

@@ -7,7 +7,7 @@ using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class SpeechStateTests
+public sealed class SpeechStateTests
 {
     [Fact]
     public void A_dialogue_passes_over_a_dead_speaker_and_types_each_line_where_its_speaker_stands()

@@ -5,9 +5,9 @@ using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
-public class WalkStateTests
+public sealed class WalkStateTests
 {
-    private static readonly string Words = Call("BeginDialogue") + Call("Speech", "name=Morthain", "text=Halt!");
+    private static readonly string _words = Call("BeginDialogue") + Call("Speech", "name=Morthain", "text=Halt!");
 
     [Theory]
     [InlineData(2)]
@@ -43,7 +43,7 @@ public class WalkStateTests
     {
         var game = Scenario.From("B....", new SceneSetup
         {
-            Map = Ref("Speaks", On("OnTileEnter", Words)),
+            Map = Ref("Speaks", On("OnTileEnter", _words)),
             Objects = """<MapObject Id="Floor" Position="2,0" ScriptRefs="Speaks" />""",
         });
 

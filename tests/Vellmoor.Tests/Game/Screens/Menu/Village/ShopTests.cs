@@ -4,7 +4,7 @@ using static Vellmoor.Game.Screens.Menu.VillageNpcConversationId;
 
 namespace Vellmoor.Tests.Game.Screens.Menu.Village;
 
-public class ShopTests
+public sealed class ShopTests
 {
     private static int Gold => AppData.Game.PartyGold;
 

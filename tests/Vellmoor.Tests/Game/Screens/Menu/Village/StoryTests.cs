@@ -5,7 +5,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.Screens.Menu.Village;
 
-public class StoryTests
+public sealed class StoryTests
 {
     [Fact]
     public void The_introduction_begins_the_campaign_but_not_while_it_fades_in()

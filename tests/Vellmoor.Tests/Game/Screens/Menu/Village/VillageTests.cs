@@ -8,7 +8,7 @@ using static Vellmoor.Game.Screens.Menu.VillageNpcConversationId;
 
 namespace Vellmoor.Tests.Game.Screens.Menu.Village;
 
-public class VillageTests
+public sealed class VillageTests
 {
     [Theory]
     [InlineData(1280, 720)]
