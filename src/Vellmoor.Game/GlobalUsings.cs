@@ -13,6 +13,7 @@ global using Vellmoor.Engine.Resources;
 global using Vellmoor.Engine.Scenes;
 global using Vellmoor.Game.Audio;
 global using Vellmoor.Game.MapView;
+global using Vellmoor.Game.Screens;
 global using Vellmoor.Game.Screens.Game;
 global using Vellmoor.Game.Screens.Menu;
 global using Vellmoor.Ui;

@@ -36,7 +36,7 @@ public abstract partial class NetworkScript
 
     /// <summary>The heroes on offer, in the order of their cards. A hero choice travels as an index into it.</summary>
     public static IReadOnlyList<string> HeroCardIds { get; } =
-        ["Barbarian", "DwarfHero", "Wizard", "RangerSheila"];
+        [HeroIds.Barbarian, HeroIds.Dwarf, HeroIds.Wizard, HeroIds.Ranger];
 
     public virtual NetworkStatusId Status => IsConnected() ? NetworkStatusId.Connected : NetworkStatusId.NotConnected;
 

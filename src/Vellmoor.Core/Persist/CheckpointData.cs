@@ -22,7 +22,7 @@ public sealed partial class CheckpointData
     public int Gold;
     public int Score;
 
-    /// <summary>How many missions have been begun.</summary>
+    /// <summary>Fills the slot's progress bar: one for each mission won, and one for each accepted.</summary>
     public int ProgressMeter;
 
     /// <summary>Whether the campaign continues in the village rather than in a level.</summary>

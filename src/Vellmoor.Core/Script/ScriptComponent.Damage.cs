@@ -2,8 +2,6 @@ namespace Vellmoor.Core.Script;
 
 public sealed partial class ScriptComponent
 {
-    private const float HurtFaceSeconds = 0.75f;
-
     /// <summary>Deals damage outside a battle, and shows it unless it was stopped or death was cheated.</summary>
     public static void Damage(
         int amount, DamageType damageType, MapObject? attacker, MapObject? defender, bool allowDefenseRoll)
@@ -17,7 +15,7 @@ public sealed partial class ScriptComponent
         if (taken >= 1 && defender.DeathCheatTimer > 0)
         {
             Ports.MapView.PlayNewTextEffect($"-{amount} health!", defender.Position);
-            defender.HurtTimer = HurtFaceSeconds;
+            defender.HurtTimer = MapObject.HurtFaceSeconds;
         }
     }
 }

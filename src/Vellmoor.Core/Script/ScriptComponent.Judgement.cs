@@ -9,8 +9,8 @@ public sealed partial class ScriptComponent
         var morthain = session.Morthain;
         morthain.InterventionHeroes.Clear();
 
-        List<MapObject> candidates = character is null
-            ? session.HeroRefs.FindAll(hero => hero is { IsHidden: false, IsExitedDungeon: false, IsDead: false })
+        var candidates = character is null
+            ? session.HeroRefs.FindAll(hero => hero is { IsInPlay: true, IsHidden: false })
             : [character];
         if (candidates.Count == 0)
         {
@@ -23,7 +23,7 @@ public sealed partial class ScriptComponent
         AppSupportFunctions.BeginMorthainIntervention(summoned, MorthainInterventionId.None);
         session.Data.DialogueSpeeches.Add(new SpeechTextData
         {
-            MapObjectName = "Morthain",
+            MapObjectName = MorthainWizard.Name,
             Text = $"{summoned.Class}, roll the skull of fate...",
         });
     }

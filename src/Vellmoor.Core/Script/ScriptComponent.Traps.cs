@@ -31,7 +31,7 @@ public sealed partial class ScriptComponent
     {
         var area = hero.Area;
         var index = AppHelpers.GetSingleMapRelativeIndex(cell, area);
-        if (!Footprint.Of(area).Contains(cell) || !area.TilesDiscovered[index])
+        if (!AppSupportFunctions.IsCellInArea(cell, area) || !area.TilesDiscovered[index])
         {
             return false;
         }

@@ -1,6 +1,6 @@
 namespace Vellmoor.Engine.Input;
 
-/// <summary>The pointer's buttons, which are also the virtual buttons "Fire1" and "Fire2".</summary>
+/// <summary>The pointer's buttons.</summary>
 public enum PointerButton
 {
     Primary,

@@ -68,8 +68,8 @@ public sealed partial class MapControl
 
     private static void PreloadPictures()
     {
-        Load("../Content/Effects/spellBolt.png");
-        Load("../Content/Icons/arrowNormal.png");
+        Load(Projectile.SpellBoltImage);
+        Load(Projectile.ArrowImage);
         foreach (var templateId in _preloadedTemplates)
         {
             PresentatorHelpers.LoadTexturesForMapobject(

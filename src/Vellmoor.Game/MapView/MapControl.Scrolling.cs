@@ -26,7 +26,7 @@ public sealed partial class MapControl
     private static float DragThreshold => Device.IsHandheld ? 15 : 5;
 
     /// <summary>The map fills the screen. This is its size in design pixels.</summary>
-    private static Vector2 ViewSize =>
+    public static Vector2 ViewSize =>
         new Vector2(Screen.Width, Screen.Height) * Application.Current.ScaleFactorReverse;
 
     public static bool IsAllowedtoMapScroll() =>

@@ -33,36 +33,7 @@ public sealed partial class Application
         var e = new MouseButtonEventArgs { X = x, Y = y };
         var hovered = hasMoved ? HoverOverride?.Invoke(MousePosition) ?? HitTest(RootVisual, x, y) ?? RootVisual : null;
         var target = hasButton ? HitTest(RootVisual, x, y) : null;
-        if (leftButtonDown)
-        {
-            target?.RaiseMouseLeftButtonDown(target, e);
-            RootPage?.OnLeftButtonDown(e);
-        }
-
-        if (leftButtonUp)
-        {
-            target?.RaiseMouseLeftButtonUp(target, e);
-            RootPage?.OnLeftButtonUp(e);
-        }
-
-        if (rightDown)
-        {
-            target?.RaiseMouseRightButtonDown(target, e);
-            RootPage?.OnRightButtonDown(e);
-        }
-
-        if (rightUp)
-        {
-            target?.RaiseMouseRightButtonUp(target, e);
-            RootPage?.OnRightButtonUp(e);
-        }
-
-        if (doubleLeftUp)
-        {
-            target?.RaiseMouseDoubleLeftButtonUp(target, e);
-            RootPage?.OnDoubleLeftButtonUp(e);
-        }
-
+        RouteButtons(target, e, leftButtonDown, leftButtonUp, rightDown, rightUp, doubleLeftUp);
         if (hovered is not null)
         {
             hovered.RaiseMouseMove(hovered, e);
@@ -92,6 +63,41 @@ public sealed partial class Application
         if ((sender is Border border ? border.Child : sender) is TextBlock text)
         {
             InputTextTyper.BeginTextInput(text);
+        }
+    }
+
+    private void RouteButtons(
+        UIElement? target, MouseButtonEventArgs e,
+        bool leftButtonDown, bool leftButtonUp, bool rightDown, bool rightUp, bool doubleLeftUp)
+    {
+        if (leftButtonDown)
+        {
+            target?.RaiseMouseLeftButtonDown(target, e);
+            RootPage?.OnLeftButtonDown(e);
+        }
+
+        if (leftButtonUp)
+        {
+            target?.RaiseMouseLeftButtonUp(target, e);
+            RootPage?.OnLeftButtonUp(e);
+        }
+
+        if (rightDown)
+        {
+            target?.RaiseMouseRightButtonDown(target, e);
+            RootPage?.OnRightButtonDown(e);
+        }
+
+        if (rightUp)
+        {
+            target?.RaiseMouseRightButtonUp(target, e);
+            RootPage?.OnRightButtonUp(e);
+        }
+
+        if (doubleLeftUp)
+        {
+            target?.RaiseMouseDoubleLeftButtonUp(target, e);
+            RootPage?.OnDoubleLeftButtonUp(e);
         }
     }
 }

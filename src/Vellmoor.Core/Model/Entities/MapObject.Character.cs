@@ -82,6 +82,11 @@ public sealed partial class MapObject : IMovesRemaining
 
     public DamageType DamageTypeFinal => DamageType;
 
+    /// <summary>Only ever true in an online game.</summary>
+    public bool IsLocalPlayersHero =>
+        AppData.Session is { IsMultiplayer: true } session
+        && session.HeroRefs.IndexOf(this) == AppData.NetworkScript.MyPlayer?.PlayerIndex;
+
     /// <summary>Spends one use of each matching temporary effect, and drops those that this uses up.</summary>
     public void UseTemporaryAttribute(AttributeId attributeId, TemporaryStatEffectUsageId usage)
     {

@@ -2,6 +2,10 @@ namespace Vellmoor.Core.Model;
 
 public sealed partial class MapObject
 {
+    // How long a face shows after a blow, and for a mood such as joy or surprise.
+    public const float HurtFaceSeconds = 0.75f;
+    public const float MoodFaceSeconds = 1.2f;
+
     public readonly CharacterParallelTalkUpdater TalkUpdater = new();
 
     public IMapDrawable? Presentator;
@@ -66,7 +70,7 @@ public sealed partial class MapObject
     /// <summary>The fade that is running, if any.</summary>
     public float? OpacityAnimation;
 
-    /// <summary>The one picture of its <see cref="Tileset"/> that it shows: "wall.png" and (0, 2) give "wall13.png".</summary>
+    /// <summary>Its own picture of the <see cref="Tileset"/>: "wall.png" and (0, 2) give "wall13.png".</summary>
     public string? TilesetImage =>
         Tileset?.Insert(Tileset.Length - Path.GetExtension(Tileset).Length, $"{TileIndex.X + 1}{TileIndex.Y + 1}");
 

@@ -3,10 +3,13 @@ namespace Vellmoor.Core.Model;
 /// <summary>An arrow or a bolt in flight.</summary>
 public sealed class Projectile
 {
+    public const string SpellBoltImage = "../Content/Effects/spellBolt.png";
+    public const string ArrowImage = "../Content/Icons/arrowNormal.png";
+
     public readonly List<MapObject> BouncedTargets = [];
 
     public IMapDrawable? Presentator;
-    public string Image = "../Content/Effects/spellBolt.png";
+    public string Image = SpellBoltImage;
 
     public MapArea? MapAreaRef;
     public MapObject? Creator;

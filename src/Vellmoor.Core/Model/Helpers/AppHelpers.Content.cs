@@ -2,15 +2,20 @@ namespace Vellmoor.Core.Model;
 
 public static partial class AppHelpers
 {
+    private const string AdventuresFolder = "Content/Adventures/";
     private const int ExtensionLength = 4;
 
     /// <summary>Reads a packaged document that is named with its ".xml" extension, as adventures are.</summary>
     public static XmlData LoadXmlFromPackagedContents(string name) => LoadXmlResource(name[..^ExtensionLength]);
 
-    /// <summary>Whether there is an adventure of that file name, such as "DemoAdventure.xml".</summary>
+    /// <summary>Reads the adventure of that file name, such as "DemoAdventure.xml".</summary>
+    public static XmlData LoadAdventure(string adventureId) =>
+        LoadXmlFromPackagedContents(AdventuresFolder + adventureId);
+
+    /// <summary>Whether there is an adventure of that file name.</summary>
     public static bool IsPackagedAdventure(string adventureId) =>
         adventureId.EndsWith(".xml", StringComparison.Ordinal)
-        && PackagedResources.Exists(ResourceKind.Text, $"Content/Adventures/{adventureId[..^ExtensionLength]}");
+        && PackagedResources.Exists(ResourceKind.Text, AdventuresFolder + adventureId[..^ExtensionLength]);
 
     public static XmlData LoadMapFromPackagedContents(string mapName) => LoadXmlResource($"Content/Maps/{mapName}");
 

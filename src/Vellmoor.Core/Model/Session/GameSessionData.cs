@@ -73,5 +73,29 @@ public sealed class GameSessionData
     public ItemHolder? SpellHolderToCast;
     public GridCell[] SpellTargets = [];
 
+    /// <summary>Starts on a new list of lines, to which more may still be added.</summary>
+    public void BeginSpeeches(params IEnumerable<SpeechTextData> lines)
+    {
+        DialogueSpeeches.Clear();
+        DialogueSpeeches.AddRange(lines);
+        DialogueSpeechIndex = 0;
+        SpeechStarted = false;
+    }
+
+    /// <summary>Replaces the last roll with one character's.</summary>
+    public void SetRoll(MapObject roller, int number)
+    {
+        Rollers.Clear();
+        Rollers.Add(roller);
+        RollNumbers.Clear();
+        RollNumbers.Add(number);
+    }
+
+    public void SetDefender(MapObject defender)
+    {
+        Defenders.Clear();
+        Defenders.Add(defender);
+    }
+
     public void ForgetPendingSpell() => (SpellToCast, SpellHolderToCast, SpellTargets) = (null, null, []);
 }

@@ -20,6 +20,9 @@ public enum MorthainInterventionId
 /// <summary>The wizard who narrates a game: what he is saying, and how he has meddled.</summary>
 public sealed class MorthainWizard
 {
+    /// <summary>The speaker's name on his lines of a dialogue.</summary>
+    public const string Name = "Morthain";
+
     private static readonly TimeSpan _speechLength = TimeSpan.FromSeconds(5);
 
     /// <summary>The heroes summoned by the current intervention.</summary>

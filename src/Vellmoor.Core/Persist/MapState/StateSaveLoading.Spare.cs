@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Vellmoor.Core.Persist;
 
-// Nothing calls this yet.
+// Operations that nothing calls yet.
 public static partial class StateSaveLoading
 {
     public static void CopyIntoString(StringBuilder builder, char[] chars, int length) =>

@@ -2,8 +2,6 @@ namespace Vellmoor.Core.Script;
 
 public static partial class ScriptCommands
 {
-    private const string SpellBoltImage = "../Content/Effects/spellBolt.png";
-
     private static ScriptCommand[] CombatCommands =>
     [
         OnCharacter("EndTurn", EndTurn),
@@ -64,7 +62,7 @@ public static partial class ScriptCommands
         Session.Data.IsDefaultAttack = false;
         Session.Data.AttackSkullsExtra = 0;
         return AppSupportFunctions.LaunchProjectile(
-            attacker.Position, defender.Position, attacker, defender, area, maxBounces, SpellBoltImage);
+            attacker.Position, defender.Position, attacker, defender, area, maxBounces, Projectile.SpellBoltImage);
     }
 
     private static void AwaitImpact(ScriptCall call, MapObject attacker, MapObject defender)
@@ -72,8 +70,7 @@ public static partial class ScriptCommands
         var data = Session.Data;
         Session.State = InGameStateId.Projectiles;
         data.Attacker = attacker;
-        data.Defenders.Clear();
-        data.Defenders.Add(defender);
+        data.SetDefender(defender);
         data.Script = call.Script;
     }
 }

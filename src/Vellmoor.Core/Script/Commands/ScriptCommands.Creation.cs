@@ -30,11 +30,8 @@ public static partial class ScriptCommands
             Gold = call.Gold,
             RenderAngle = Session.Random.Next(0, 5) * 90,
             Position = cell,
-            MapAreaRef = area,
         };
-        coins.SetVisualPositionFromGridPosition();
-        area.MapObjects.Add(coins);
-        area.Tiles[AppHelpers.GetSingleMapRelativeIndex(coins)].Add(coins);
+        AppSupportFunctions.AddToArea(coins, area);
         Ports.MapView.OnCreateMapObject(coins);
     }
 

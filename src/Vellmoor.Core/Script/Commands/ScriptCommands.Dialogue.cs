@@ -16,12 +16,9 @@ public static partial class ScriptCommands
 
     private static void BeginDialogue(ScriptCall call)
     {
-        var data = Session.Data;
         Session.State = InGameStateId.Dialogue;
-        data.DialogueSpeeches.Clear();
-        data.DialogueSpeechIndex = 0;
-        data.SpeechStarted = false;
-        data.Script = call.Script;
+        Session.Data.BeginSpeeches();
+        Session.Data.Script = call.Script;
     }
 
     private static void Speech(ScriptCall call) =>
@@ -32,14 +29,8 @@ public static partial class ScriptCommands
 
     private static void RollDialogue(ScriptCall call)
     {
-        var roller = call.RequiredCharacter;
-        var rolled = ScriptSteps.RollDie(call.Sides);
-        var data = Session.Data;
-        data.Rollers.Clear();
-        data.Rollers.Add(roller);
-        data.RollNumbers.Clear();
-        data.RollNumbers.Add(rolled);
-        data.Script = call.Script;
+        Session.Data.SetRoll(call.RequiredCharacter, ScriptSteps.RollDie(call.Sides));
+        Session.Data.Script = call.Script;
         Session.State = InGameStateId.Roll;
     }
 

@@ -37,7 +37,7 @@ public static partial class ScriptCommands
             Session.PartyGold += AllStarsGold;
         }
 
-        Session.HeroRefs.ForEach(hero => hero.HappyTimer = FaceSeconds);
+        Session.HeroRefs.ForEach(hero => hero.HappyTimer = MapObject.MoodFaceSeconds);
     }
 
     /// <summary>Runs the steps of a shared script as part of the current handler.</summary>

@@ -2,17 +2,15 @@ namespace Vellmoor.Core.Script;
 
 public static partial class ScriptCommands
 {
-    private const float FaceSeconds = 1.2f;
-
     private static readonly string[] _morthainsJeers = ["Pathetic!", "Amusing!", "Haha!", "Haha!"];
 
     private static ScriptCommand[] PresentationCommands =>
     [
         Effect("PrintText", call => PrintText(call.Script, call.Text ?? ""), "text"),
-        OnCharacter("ShowUnhappy", (_, character) => character.UnhappyTimer = FaceSeconds),
-        OnCharacter("ShowHappy", (_, character) => character.HappyTimer = FaceSeconds),
-        OnCharacter("ShowAttack", (_, character) => character.AttackingTimer = FaceSeconds),
-        OnCharacter("ShowSuprised", (_, character) => character.SuprisedTimer = FaceSeconds),
+        OnCharacter("ShowUnhappy", (_, character) => character.UnhappyTimer = MapObject.MoodFaceSeconds),
+        OnCharacter("ShowHappy", (_, character) => character.HappyTimer = MapObject.MoodFaceSeconds),
+        OnCharacter("ShowAttack", (_, character) => character.AttackingTimer = MapObject.MoodFaceSeconds),
+        OnCharacter("ShowSuprised", (_, character) => character.SuprisedTimer = MapObject.MoodFaceSeconds),
         Effect("CenterCamera", CenterCamera, "position"),
         Effect("PlaySound", call => Ports.Audio.PlaySfx(call.Name), "name"),
         Effect("MorthainAmuse", MorthainAmuse),

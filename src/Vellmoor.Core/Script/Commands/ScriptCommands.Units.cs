@@ -2,8 +2,6 @@ namespace Vellmoor.Core.Script;
 
 public static partial class ScriptCommands
 {
-    private const string PartyTeam = "HeroesA";
-
     /// <summary>The flags of a map object that "SetVariableValue" can set, by name.</summary>
     public static IReadOnlyDictionary<string, Action<MapObject, bool>> SettableFlags { get; } =
         new Dictionary<string, Action<MapObject, bool>>
@@ -85,7 +83,7 @@ public static partial class ScriptCommands
     private static void JoinTeam(ScriptCall call, MapObject character)
     {
         var heroes = Session.HeroRefs;
-        if (character.Team == PartyTeam)
+        if (character.Team == Team.Party)
         {
             heroes.Remove(character);
         }

@@ -19,14 +19,9 @@ public static class MapObjectDrawables
             mapObject.RenderSize.Y > 0 ? mapObject.RenderSize.Y : mapObject.Size.Y);
 
         /// <summary>Dead, hidden, or gone from the dungeon.</summary>
-        public bool IsOutOfPlay => mapObject.IsDead || mapObject.IsHidden || mapObject.IsExitedDungeon;
+        public bool IsOutOfPlay => !mapObject.IsInPlay || mapObject.IsHidden;
 
         public bool IsInSight => mapObject.Area.TilesVisible[AppHelpers.GetSingleMapRelativeIndex(mapObject)];
-
-        /// <summary>Only ever true in an online game.</summary>
-        public bool IsLocalPlayersHero =>
-            AppData.Session is { SessionModeId: GameSessionModeId.Multiplayer } session
-            && session.HeroRefs.IndexOf(mapObject) == AppData.NetworkScript.MyPlayer?.PlayerIndex;
 
         /// <summary>Every drawable it has with the layer it belongs in, its own picture first.</summary>
         public IEnumerable<(MapobjectPresentator Drawable, MapLayerId Layer)> AllDrawables()

@@ -57,7 +57,7 @@ internal static class MapObjectPictures
         mapObject.MovesRemaining < 1
         || mapObject.IsExitedDungeon
         || (mapObject.CharacterType == CharacterTypeId.Hero
-            && AppData.Session is { SessionModeId: GameSessionModeId.Multiplayer } session
+            && AppData.Session is { IsMultiplayer: true } session
             && mapObject != session.HeroTurnRef);
 
     private static string? When(bool condition, string? picture) => condition ? picture : null;

@@ -1,3 +1,5 @@
+using static Vellmoor.Game.Screens.ElementScaling;
+
 namespace Vellmoor.Game.Screens.Game;
 
 // The layouts for a phone, where everything grows with the tiles, and for a television, which crops the edges.
@@ -20,21 +22,6 @@ public sealed partial class GameControl
             FitTelevision();
         }
     }
-
-    private static void ScaleSizes(float factor, params FrameworkElement[] elements)
-    {
-        foreach (var element in elements)
-        {
-            element.Width *= factor;
-            element.Height *= factor;
-        }
-    }
-
-    private static void ScaleMargins(float factor, params FrameworkElement[] elements) =>
-        Array.ForEach(elements, element => element.Margin *= factor);
-
-    private static void ScaleTexts(float factor, params TextBlock[] texts) =>
-        Array.ForEach(texts, text => text.FontSize *= factor);
 
     private void EnlargeBottomBar(float factor)
     {

@@ -11,9 +11,6 @@ public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScre
     public static readonly SolidColorBrush GrayBrush = new(Color.FromArgb(255, 128, 128, 128));
     public static readonly SolidColorBrush GreenBrush = new(Color.FromArgb(255, 0, 255, 0));
 
-    /// <summary>In degrees a second: a panel slides in or out in half a second.</summary>
-    private const float SlideSpeed = 180;
-
     /// <summary>In opacity a second.</summary>
     private const float QuickFade = 4, SlowFade = 2;
 
@@ -40,10 +37,6 @@ public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScre
     private static int LocalPlayerIndex => Network.MyPlayer?.PlayerIndex ?? 0;
 
     private static bool IsPausePanelOpen => Ports.Shell.IsPausePanelOpen;
-
-    /// <summary>The page fills the screen. This is its size in design pixels.</summary>
-    private static Vector2 DesignSize =>
-        new Vector2(Screen.Width, Screen.Height) * Application.Current.ScaleFactorReverse;
 
     public void InitializeComponent()
     {

@@ -1,4 +1,4 @@
-using Vellmoor.Core.Auxiliary;
+using Vellmoor.Core.Spare;
 using Vellmoor.Core.Records;
 using Vellmoor.Engine.Input;
 using Vellmoor.Engine.Resources;

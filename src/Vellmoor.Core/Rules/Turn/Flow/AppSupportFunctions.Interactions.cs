@@ -153,10 +153,7 @@ public static partial class AppSupportFunctions
 
         session.State = InGameStateId.Roll;
         session.Data.Script = script;
-        session.Data.Rollers.Clear();
-        session.Data.Rollers.Add(hero);
-        session.Data.RollNumbers.Clear();
-        session.Data.RollNumbers.Add(session.Random.Next(1, JumpDieSides + 1));
+        session.Data.SetRoll(hero, session.Random.Next(1, JumpDieSides + 1));
     }
 
     /// <summary>Gives a campaign's mission up, and goes back to how the party left the village.</summary>

@@ -37,7 +37,7 @@ public static partial class AppSupportFunctions
         if (session.MaxTurns >= 1 && session.Turn >= session.MaxTurns)
         {
             session.State = InGameStateId.TimeIsUp;
-            BeginWizardSpeech(session.Data, _timeIsUpLines);
+            session.Data.BeginSpeeches(_timeIsUpLines.Select(line => new SpeechTextData { Text = line }));
             return;
         }
 
@@ -66,15 +66,7 @@ public static partial class AppSupportFunctions
             session.Morthain.InterventionHeroes.Add(hero);
         }
 
-        BeginWizardSpeech(session.Data, []);
-    }
-
-    private static void BeginWizardSpeech(GameSessionData data, string[] lines)
-    {
-        data.SpeechStarted = false;
-        data.DialogueSpeechIndex = 0;
-        data.DialogueSpeeches.Clear();
-        data.DialogueSpeeches.AddRange(lines.Select(line => new SpeechTextData { Text = line }));
+        session.Data.BeginSpeeches();
     }
 
     private static void RefreshCharactersAndSpells(Map map)

@@ -24,7 +24,7 @@ public static partial class AppSupportFunctions
         }
 
         Teleport(activator, FindRoomToArrive(destination.Area, arrival), destination.Area);
-        if (!session.IsMultiplayer || IsLocalPlayersHero(activator))
+        if (!session.IsMultiplayer || activator.IsLocalPlayersHero)
         {
             Ports.MapView.CenterToObject(activator, CenterAnimationId.Fast);
             Ports.MapView.MouseGridPosition = activator.Position;
@@ -85,7 +85,4 @@ public static partial class AppSupportFunctions
         return around.Prepend(cell)
             .FirstOrDefault(other => IsCellInArea(other, area) && !IsTilePathBlocked(area, other), cell);
     }
-
-    private static bool IsLocalPlayersHero(MapObject unit) =>
-        AppData.Game.HeroRefs.IndexOf(unit) == AppData.NetworkScript.MyPlayer?.PlayerIndex;
 }

@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     /// <summary>The heroes who can lead the party, the most willing first.</summary>
-    private static readonly string[] _leaderIds = ["Barbarian", "DwarfHero", "Wizard"];
+    private static readonly string[] _leaderIds = [HeroIds.Barbarian, HeroIds.Dwarf, HeroIds.Wizard];
 
     /// <summary>Spends an action. Each action that is left comes with a full set of moves.</summary>
     public static void ReduceActionPoint(MapObject unit)

@@ -3,8 +3,6 @@ namespace Vellmoor.Core.Rules.Turn;
 // The player's answers while the game waits: the next line of a dialogue, the skull of fate.
 public partial class AppFunctions
 {
-    private const string WizardName = "Morthain";
-
     /// <summary>The skull wins or loses two, three or four times this much gold.</summary>
     private const int SkullGoldStep = 10;
 
@@ -71,7 +69,7 @@ public partial class AppFunctions
             table.Count == 0 ? MorthainInterventionId.None : table[Session.Random.Next(0, table.Count)];
     }
 
-    private static bool IsNarrated(SpeechTextData line) => line.MapObjectName is null or "" or WizardName;
+    private static bool IsNarrated(SpeechTextData line) => line.MapObjectName is null or "" or MorthainWizard.Name;
 
     private static void CloseDialogueLine(SpeechTextData line)
     {

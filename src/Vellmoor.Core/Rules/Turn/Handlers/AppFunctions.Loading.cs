@@ -5,10 +5,8 @@ public partial class AppFunctions
 {
     private const string DungeonAdventureId = "DefaultMultiplayerAdventure.xml";
     private const string FirstAdventureId = "DemoAdventure.xml";
-    private const string FirstHeroId = "Barbarian";
-    private const string FirstPowerId = "spellElixirLife";
 
-    private static readonly string[] _dungeonParty = [FirstHeroId, "Wizard", "DwarfHero"];
+    private static readonly string[] _dungeonParty = [HeroIds.Barbarian, HeroIds.Wizard, HeroIds.Dwarf];
 
     /// <summary>Starts a generated dungeon, alone or online.</summary>
     public static void LoadXmlGame(Variables variablesInput)
@@ -57,7 +55,7 @@ public partial class AppFunctions
 
         session.IsReplayingGame = variablesInput.Bool2;
         LoadTeams(session);
-        session.LeaderHeroRef = session.HeroRefs.Find(hero => hero.Id == FirstHeroId);
+        session.LeaderHeroRef = session.HeroRefs.Find(hero => hero.Id == HeroIds.Barbarian);
     }
 
     /// <summary>Opens the village with the party of the expansion pack's checkpoint, rested and healed.</summary>
@@ -99,10 +97,10 @@ public partial class AppFunctions
             Turn = 0,
             MaxTurns = session.MaxTurns,
         };
-        AppData.AdventureXml = AppHelpers.LoadXmlFromPackagedContents(AdventuresFolder + FirstAdventureId);
+        AppData.AdventureXml = AppHelpers.LoadAdventure(FirstAdventureId);
 
-        var hero = AppSupportFunctions.CreateHeroCharacter(FirstHeroId);
-        AppSupportFunctions.CreateHolderPower(FirstPowerId, hero);
+        var hero = AppSupportFunctions.CreateHeroCharacter(HeroIds.Barbarian);
+        AppSupportFunctions.CreateHolderPower(PowerIds.Elixir, hero);
         session.HeroRefs.Add(hero);
 
         checkpoint.SaveLiveDataToVariables();

@@ -69,10 +69,10 @@ public partial class AppFunctions
     {
         switch (wareId)
         {
-            case "spellDetectTraps":
+            case PowerIds.DetectTraps:
                 AppData.Checkpoint?.TutorialVillageBuyDetectTraps = true;
                 break;
-            case "spellDisarmTrap":
+            case PowerIds.DisarmTrap:
                 AppData.Checkpoint?.TutorialVillageBuyDisarmTraps = true;
                 break;
         }

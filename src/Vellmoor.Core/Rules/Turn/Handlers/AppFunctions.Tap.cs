@@ -119,8 +119,8 @@ public partial class AppFunctions
         Data.SelectedHeroes.Clear();
         Session.WrongHeroTryToActCounter = 0;
         Session.HeroTurnRef = Data.ActiveMapObject = Session.LeaderHeroRef = hero;
-        AppData.Checkpoint?.TutorialHasSelectedWizard |= hero.Id == "Wizard";
-        AppData.Checkpoint?.TutorialHasSelectedThief |= hero.Id == "DwarfHero";
+        AppData.Checkpoint?.TutorialHasSelectedWizard |= hero.Id == HeroIds.Wizard;
+        AppData.Checkpoint?.TutorialHasSelectedThief |= hero.Id == HeroIds.Dwarf;
     }
 
     private static void RefuseSpentHero(MapObject hero, int line)
@@ -179,10 +179,8 @@ public partial class AppFunctions
     private static void StartTappedWalk(MapObject hero, WalkPlan walk)
     {
         Ports.MapView.CreateScaleSignalOnTiles(walk.Target, hero);
-        Session.State = InGameStateId.MoveHero;
         Data.LastPathHeroMoved = [hero.Position, .. walk.Cells];
-        Data.ActiveMapObjectMovementPath = walk.Cells;
-        Data.MovementWaypointIndex = 0;
+        BeginWalk(walk.Cells, InGameStateId.MoveHero);
         Data.HeroesMovingThisTurn.Clear();
         AppData.Checkpoint?.TutorialHasUsedMoveFirsTime = true;
     }

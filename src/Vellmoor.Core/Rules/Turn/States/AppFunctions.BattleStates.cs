@@ -5,7 +5,6 @@ public partial class AppFunctions
 {
     private const float AttackSeconds = 1.1f;
     private const float BlockedArrowSeconds = 1.0f;
-    private const float HurtLookSeconds = 0.75f;
     private const int PowerUpSkulls = 100;
     private const string PowerUpCry = "Slaughter!";
 
@@ -88,7 +87,7 @@ public partial class AppFunctions
 
             if (defender.Health < health)
             {
-                defender.HurtTimer = HurtLookSeconds;
+                defender.HurtTimer = MapObject.HurtFaceSeconds;
             }
         }
 
@@ -138,7 +137,7 @@ public partial class AppFunctions
             AppSupportFunctions.ProccessAttackResults(attacker, defender, skulls, shields);
             if (!defender.IsDead)
             {
-                defender.HurtTimer = HurtLookSeconds;
+                defender.HurtTimer = MapObject.HurtFaceSeconds;
             }
         }
 

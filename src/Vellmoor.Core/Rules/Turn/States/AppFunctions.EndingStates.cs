@@ -110,11 +110,8 @@ public partial class AppFunctions
     {
         Ports.Screen.HideEnemyTurnBanner();
         Session.State = InGameStateId.Dialogue;
-        Data.DialogueSpeeches.Clear();
-        Data.DialogueSpeeches.AddRange(
-            _closingLines.Select(text => new SpeechTextData { MapObjectName = WizardName, Text = text }));
-        Data.DialogueSpeechIndex = 0;
-        Data.SpeechStarted = false;
+        Data.BeginSpeeches(
+            _closingLines.Select(text => new SpeechTextData { MapObjectName = MorthainWizard.Name, Text = text }));
         Data.Script = null;
         Data.GameEnded = true;
     }

@@ -3,8 +3,6 @@ namespace Vellmoor.Core.Rules.Turn;
 // A hero's path ends on the tapped cell: he walks up to it, and then does what the tap asked for.
 public partial class AppFunctions
 {
-    private const string DisarmPowerId = "spellDisarmTrap";
-
     private static readonly string[] _cannotDisarmLines =
     [
         "I can't disarm traps!",
@@ -100,7 +98,7 @@ public partial class AppFunctions
     }
 
     private static ItemHolder? FindDisarmPower(MapObject hero) =>
-        hero.Items.Find(holder => holder.Object.Id == DisarmPowerId);
+        hero.Items.Find(holder => holder.Object.Id == PowerIds.DisarmTrap);
 
     private void StepTowardsTarget(MapObject hero, GridCell next)
     {

@@ -9,7 +9,6 @@ public partial class AppFunctions
     private const float LongestDarkeningSeconds = 1.0f;
 
     private const float SkullResultSeconds = 2.0f;
-    private const float MoodSeconds = 1.2f;
     private const int RaisedHeroHealth = 2;
 
     private static readonly Dictionary<MorthainInterventionId, Action<MapObject>> _fateOfRoller = new()
@@ -130,7 +129,7 @@ public partial class AppFunctions
     {
         AppSupportFunctions.ReceiveDamage(null, roller, skulls, DamageType.Chaotic, allowDefenceRoll: false);
         Ports.MapView.PlayNewTextEffect($"-{skulls} Health", roller.Position);
-        roller.HurtTimer = MoodSeconds;
+        roller.HurtTimer = MapObject.MoodFaceSeconds;
         if (roller.IsDead && roller == Session.LeaderHeroRef)
         {
             AppSupportFunctions.SearchForNewLeader();
@@ -142,14 +141,14 @@ public partial class AppFunctions
         var life = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, roller);
         roller.Health = Math.Min(roller.Health + 1, life);
         Ports.MapView.PlayNewTextEffect("+1 Health!", roller.Position);
-        roller.HappyTimer = MoodSeconds;
+        roller.HappyTimer = MapObject.MoodFaceSeconds;
     }
 
-    private static void SaddenRoller(MapObject roller) => roller.UnhappyTimer = MoodSeconds;
+    private static void SaddenRoller(MapObject roller) => roller.UnhappyTimer = MapObject.MoodFaceSeconds;
 
     private static void HastenRoller(MapObject roller)
     {
-        roller.HappyTimer = MoodSeconds;
+        roller.HappyTimer = MapObject.MoodFaceSeconds;
         roller.ActionsRemaining++;
     }
 
@@ -162,7 +161,7 @@ public partial class AppFunctions
 
     private static void RaiseRoller(MapObject roller)
     {
-        roller.HappyTimer = MoodSeconds;
+        roller.HappyTimer = MapObject.MoodFaceSeconds;
         roller.IsDead = false;
         roller.IsHidden = false;
         roller.Health = RaisedHeroHealth;

@@ -5,7 +5,6 @@ namespace Vellmoor.Core.Rules.Turn;
 // A level is loaded in one frame behind the black screen, and starts when the screen has cleared.
 public partial class AppFunctions
 {
-    private const string AdventuresFolder = "Content/Adventures/";
     private const float LaterAreaFadeSpeed = 1.6f;
     private const float BackToMenuFadeSpeed = 0.6f;
 
@@ -59,8 +58,7 @@ public partial class AppFunctions
 
     private void ReadAdventure(string? adventureId)
     {
-        var adventure = AppHelpers.LoadXmlFromPackagedContents(
-            AdventuresFolder + (adventureId ?? throw new ContentException("No adventure is chosen.")));
+        var adventure = AppHelpers.LoadAdventure(adventureId ?? throw new ContentException("No adventure is chosen."));
         if (!_isLevelRestored)
         {
             new XmlScriptingLanguage().Execute(adventure);

@@ -3,19 +3,16 @@ namespace Vellmoor.Core.Rules.Turn;
 // Who enters a level, where they stand, and what they find there.
 public partial class AppFunctions
 {
-    private const string PartyTeam = "HeroesA";
     private const string StartLocationId = "StartLocation";
     private const int LeastGoldInPile = 20;
     private const int MostGoldInPile = 40;
-
-    private static readonly string[] _partyOrder = ["Barbarian", "Wizard", "DwarfHero", "RangerSheila"];
 
     /// <summary>Takes the party from the checkpoint, if one is given, or else keeps the session's.</summary>
     private static void GatherParty(CheckpointData? checkpoint)
     {
         var heroes = checkpoint?.Heroes.ConvertAll(EnlistHero) ?? [.. Session.HeroRefs];
         Session.HeroRefs.Clear();
-        Session.HeroRefs.AddRange(_partyOrder.SelectMany(id => heroes.Where(hero => hero.Id == id)));
+        Session.HeroRefs.AddRange(HeroIds.All.SelectMany(id => heroes.Where(hero => hero.Id == id)));
         Session.HeroTurnRef = null;
         Data.ActiveMapObject = null;
         Data.ForgetPendingSpell();
@@ -76,7 +73,7 @@ public partial class AppFunctions
         hero.Position = cell;
         hero.LastPosition = cell;
         hero.PostionChangedOnce = false;
-        hero.Team = PartyTeam;
+        hero.Team = Team.Party;
         hero.SetVisualPositionFromGridPosition();
         AppSupportFunctions.AlterPosition(hero, cell);
     }

@@ -37,7 +37,7 @@ public partial class AppFunctions
         Session.HeroRefs.Clear();
         Session.HeroRefs.AddRange(Session.CurrentMap.Areas
             .SelectMany(area => area.MapObjects)
-            .Where(o => o is { Type: MapObjectType.Character, CharacterType: CharacterTypeId.Hero, Team: PartyTeam }));
+            .Where(o => o is { Type: MapObjectType.Character, CharacterType: CharacterTypeId.Hero, Team: Team.Party }));
         if (Session.HeroRefs.Count == 0)
         {
             throw new ContentException("It holds no hero.");

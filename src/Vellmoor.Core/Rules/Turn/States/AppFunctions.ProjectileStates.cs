@@ -67,8 +67,7 @@ public partial class AppFunctions
         next.MaxBounces = bolt.MaxBounces;
         next.AllowDiagonalBounce = bolt.AllowDiagonalBounce;
 
-        Data.Defenders.Clear();
-        Data.Defenders.Add(defender);
+        Data.SetDefender(defender);
         Session.State = InGameStateId.Projectiles;
     }
 

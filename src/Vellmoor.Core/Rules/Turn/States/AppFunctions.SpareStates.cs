@@ -65,7 +65,7 @@ public partial class AppFunctions
 
     private void PauseAfterHit(StateFrame frame)
     {
-        if (frame.DwellTime >= HurtLookSeconds)
+        if (frame.DwellTime >= MapObject.HurtFaceSeconds)
         {
             HandOnAfter(Data.Attacker);
         }
@@ -91,10 +91,7 @@ public partial class AppFunctions
         }
 
         pickup.IsHidden = true;
-        Data.RollNumbers.Clear();
-        Data.RollNumbers.Add(Data.RollPickupNumber);
-        Data.Rollers.Clear();
-        Data.Rollers.Add(character);
+        Data.SetRoll(character, Data.RollPickupNumber);
         AppSupportFunctions.RaiseOn(
             pickup, AdvancedScriptEventId.OnRollCompleted, character, character.Area, character.Position);
         EndHeroAction(character);

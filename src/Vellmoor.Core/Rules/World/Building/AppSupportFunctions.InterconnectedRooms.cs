@@ -4,7 +4,7 @@ public static partial class AppSupportFunctions
 {
     private const int InterconnectedRoomsGridSide = 64;
 
-    /// <summary>Adds one area of rooms from the older generator. It is seeded by the clock, so peers differ.</summary>
+    /// <summary>Adds one area of wall-sharing rooms. They are drawn from the clock's seed, so peers differ.</summary>
     public static void CreateMapFromAlgorithmInterconnectedRooms(Map map)
     {
         var area = new MapArea { MapRef = map };

@@ -2,9 +2,6 @@ namespace Vellmoor.Core.Rules.World;
 
 public static partial class AppSupportFunctions
 {
-    /// <summary>The heroes that a player of an online game may choose, in the order they are offered.</summary>
-    private static readonly string[] _multiplayerHeroIds = ["Barbarian", "Wizard", "DwarfHero", "RangerSheila"];
-
     /// <summary>Makes an object with no script and no powers. The caller shows it on the map.</summary>
     public static MapObject CreateMapObjectFromTemplate(string templateId, MapArea? map, GridCell position)
     {
@@ -41,7 +38,7 @@ public static partial class AppSupportFunctions
     }
 
     public static MapObject? CreateMultiplayerCharacter(string id) =>
-        _multiplayerHeroIds.Contains(id) ? CreateHeroCharacter(id) : null;
+        HeroIds.All.Contains(id) ? CreateHeroCharacter(id) : null;
 
     /// <summary>Takes the object off the map and out of the map view.</summary>
     public static void DestroyMapObject(MapObject mapObject, Map map)
@@ -84,7 +81,7 @@ public static partial class AppSupportFunctions
     }
 
     private static string NextMultiplayerHeroId(MapObject hero) =>
-        _multiplayerHeroIds[(Array.IndexOf(_multiplayerHeroIds, hero.Id) + 1) % _multiplayerHeroIds.Length];
+        HeroIds.All[(Array.IndexOf(HeroIds.All, hero.Id) + 1) % HeroIds.All.Length];
 
     private static MapObject CreateFromTemplate(string templateId)
     {

@@ -3,8 +3,6 @@ namespace Vellmoor.Core.Rules.World;
 public static partial class AppSupportFunctions
 {
     private const float ProjectileSecondsPerCell = 0.125f;
-    private const string SpellBoltImage = "../Content/Effects/spellBolt.png";
-    private const string ArrowImage = "../Content/Icons/arrowNormal.png";
 
     /// <summary>Hands an attack to the state machine: as a battle at once, or as a projectile first.</summary>
     public static void LaunchAttackOnTile(MapObject attacker, MapObject defender)
@@ -13,8 +11,7 @@ public static partial class AppSupportFunctions
         data.Attacker = attacker;
         data.AttackDamageType = attacker.DamageType;
         data.IsDefaultAttack = true;
-        data.Defenders.Clear();
-        data.Defenders.Add(defender);
+        data.SetDefender(defender);
         data.AttackSkullsExtra = 0;
         if (attacker.AttackType == AttackType.Melee)
         {
@@ -124,7 +121,7 @@ public static partial class AppSupportFunctions
 
         AppData.Game.State = InGameStateId.Projectiles;
         AppData.Game.Data.Projectiles.Clear();
-        var image = attacker.DamageType == DamageType.Magical ? SpellBoltImage : ArrowImage;
+        var image = attacker.DamageType == DamageType.Magical ? Projectile.SpellBoltImage : Projectile.ArrowImage;
         LaunchProjectile(attacker.Position, defender.Position, attacker, defender, attacker.MapAreaRef, 0, image);
     }
 }

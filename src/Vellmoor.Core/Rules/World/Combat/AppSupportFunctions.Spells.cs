@@ -141,10 +141,10 @@ public static partial class AppSupportFunctions
     {
         if (AppData.Checkpoint is { } checkpoint)
         {
-            checkpoint.TutorialHasUsedElixir |= powerId == "spellElixirLife";
-            checkpoint.TutorialHasDisarmedTrap |= powerId == "spellDisarmTrap";
-            checkpoint.TutorialHasDetectedTraps |= powerId == "spellDetectTraps";
-            checkpoint.TutorialHasCastedFirebolt |= powerId == "spellFirebolt";
+            checkpoint.TutorialHasUsedElixir |= powerId == PowerIds.Elixir;
+            checkpoint.TutorialHasDisarmedTrap |= powerId == PowerIds.DisarmTrap;
+            checkpoint.TutorialHasDetectedTraps |= powerId == PowerIds.DetectTraps;
+            checkpoint.TutorialHasCastedFirebolt |= powerId == PowerIds.Firebolt;
         }
     }
 }

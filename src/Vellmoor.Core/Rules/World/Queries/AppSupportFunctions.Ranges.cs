@@ -46,7 +46,7 @@ public static partial class AppSupportFunctions
         attacker, defender, attacker.AttackMaxRange, attacker.AttackType == AttackType.Ranged);
 
     public static bool CanTargetBeAttacked(MapObject target) =>
-        target is { Type: MapObjectType.Character, IsHidden: false, IsDead: false, IsExitedDungeon: false };
+        target is { Type: MapObjectType.Character, IsInPlay: true, IsHidden: false };
 
     public static bool IsAbleToAttack(MapObject unit) => IsFreeTo(SelfRestrictionId.Attacking, unit);
 

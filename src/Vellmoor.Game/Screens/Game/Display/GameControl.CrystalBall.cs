@@ -23,8 +23,10 @@ public sealed partial class GameControl
 
     private (string HeroId, Image Sphere)[] Spheres => field ??=
     [
-        ("Barbarian", sphereBarbarian), ("Wizard", sphereWizard), ("DwarfHero", sphereDwarf),
-        ("RangerSheila", sphereRanger),
+        (HeroIds.Barbarian, sphereBarbarian),
+        (HeroIds.Wizard, sphereWizard),
+        (HeroIds.Dwarf, sphereDwarf),
+        (HeroIds.Ranger, sphereRanger),
     ];
 
     private static bool IsAtCrystalBall => Session.State is InGameStateId.MorthainIntervention
@@ -70,7 +72,7 @@ public sealed partial class GameControl
 
     private void FitCrystalBallToScreen()
     {
-        var (width, height) = DesignSize;
+        var (width, height) = MapControl.ViewSize;
         crystalWizardCGPhoto.Left = (width - crystalWizardCGPhoto.Width) / 2;
         var right = (1 - (16f / 9 - width / height)) * SummonSpeechMargin;
         MorthanSpeechBorderSummon.Margin = new Thickness(0, MorthanSpeechBorderSummon.Margin.Top, right, 0);

@@ -6,9 +6,9 @@ public sealed partial class GameControl
     private const float EndPanelFade = 1.25f;
     private const float FirstRowDrop = 312, SecondRowDrop = 577;
 
-    private SmoothSinusAnimatorMinusToPlus VictoryDefeatAnimator { get; } = new(SlideSpeed);
+    private SmoothSinusAnimatorMinusToPlus VictoryDefeatAnimator { get; } = new(SlidingPanel.Speed);
 
-    private SmoothSinusAnimatorMinusToPlus VictoryDefeatMovementAnimator { get; } = new(SlideSpeed);
+    private SmoothSinusAnimatorMinusToPlus VictoryDefeatMovementAnimator { get; } = new(SlidingPanel.Speed);
 
     private Grid FirstButtonRow => (Grid)VictoryDefeatButtonBackground1.Container;
 

@@ -6,9 +6,6 @@ public sealed partial class GameControl
     private const float QuestSeconds = 5;
     private const int StarRewardPulses = 8;
 
-    /// <summary>Of the dark veil behind a panel that has slid in.</summary>
-    private const float VeilAlpha = 128;
-
     public readonly ScaleAnimator StarScaleAnimator = new();
     public readonly ScaleAnimator StarRewardScaleAnimator = new(StarRewardPulses);
 
@@ -44,7 +41,7 @@ public sealed partial class GameControl
 
     private static void DrawVeil(Grid screen, float slide)
     {
-        (screen.Background as SolidColorBrush)?.Color.A = slide * VeilAlpha;
+        SlidingPanel.Shade(screen, slide);
         screen.SetVisible(slide > 0);
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GameControl
 
     private bool IsEncylcopediaButtonDown { get; set; }
 
-    private SmoothSinusAnimatorMinusToPlus EncyclopediaAnimator { get; } = new(SlideSpeed);
+    private SmoothSinusAnimatorMinusToPlus EncyclopediaAnimator { get; } = new(SlidingPanel.Speed);
 
     /// <summary>The advice that has a template, in the order of its ids.</summary>
     private static IEnumerable<(TutorialEncyclopediaId Id, XmlData Template)> DescriptionPerEncylopediaItem =>

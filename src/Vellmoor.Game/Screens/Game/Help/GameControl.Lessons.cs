@@ -68,19 +68,18 @@ public sealed partial class GameControl
         }
 
         var hint = FindDisarmHint(hero, progress);
-        var needsElixir = hero is { Id: "Barbarian", Health: <= HealthForElixirHint, MovesRemaining: > 0 };
+        var needsElixir = hero is { Id: HeroIds.Barbarian, Health: <= HealthForElixirHint, MovesRemaining: > 0 };
         return hint.OnMap is null && needsElixir && !progress.TutorialHasUsedElixir
-            ? new Hint(Icon: IconOf("spellElixirLife") ?? hint.Icon)
+            ? new Hint(Icon: IconOf(PowerIds.Elixir) ?? hint.Icon)
             : hint;
     }
 
     /// <summary>Leads from the dwarf to his tools, and from his tools to the trap.</summary>
     private Hint FindDisarmHint(MapObject hero, CheckpointData progress)
     {
-        const string Tools = "spellDisarmTrap";
-        var dwarf = Session.HeroRefs.Find(member => member.Id == "DwarfHero");
+        var dwarf = Session.HeroRefs.Find(member => member.Id == HeroIds.Dwarf);
         if (dwarf is not { MovesRemaining: > 0, ActionsRemaining: > 0 }
-            || !dwarf.Items.Exists(holder => holder.Object.Id == Tools)
+            || !dwarf.Items.Exists(holder => holder.Object.Id == PowerIds.DisarmTrap)
             || FindNear(hero, progress, IsTrapToPractiseOn).Last is not { } trap)
         {
             return default;
@@ -88,7 +87,7 @@ public sealed partial class GameControl
 
         return hero != dwarf ? new Hint(dwarf)
             : IsSelectingSpellTarget ? new Hint(trap)
-            : new Hint(Icon: IconOf(Tools));
+            : new Hint(Icon: IconOf(PowerIds.DisarmTrap));
     }
 
     private Border? IconOf(string powerId)

@@ -78,7 +78,7 @@ public sealed partial class GameControl
         }
 
         var offset = AppHelpers.Lerp(GloveStart, GloveEnd, LerpFactorForScrollingTutorial);
-        var (x, y) = DesignSize * 0.5f;
+        var (x, y) = MapControl.ViewSize * 0.5f;
         ShowArrowHelper(asGlove: true, x + offset, y + offset);
     }
 }

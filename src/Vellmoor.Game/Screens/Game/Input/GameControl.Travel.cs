@@ -29,7 +29,7 @@ public sealed partial class GameControl
 
     private static void AdvanceCampaign(CheckpointData checkpoint, string adventureId)
     {
-        var next = AppHelpers.LoadXmlFromPackagedContents("Content/Adventures/" + adventureId);
+        var next = AppHelpers.LoadAdventure(adventureId);
         checkpoint.ProgressMeter++;
         (checkpoint.AdventureId, checkpoint.MapAreaId) = (adventureId, "");
         RewindSessionFor(next);

@@ -79,7 +79,7 @@ public sealed partial class GameControl
         bubble.Portrait.ShowPicture(hero.Image);
         var size = new Vector2(frame.ActualWidth, frame.ActualHeight) * Application.Current.ScaleFactorReverse;
         var (x, y) = MapControl.MapScrolling + MapControl.PixelsOf(hero.Position);
-        var (roomX, roomY) = DesignSize - size;
+        var (roomX, roomY) = MapControl.ViewSize - size;
         frame.Left = Math.Min(Math.Max(x, BubbleInset), roomX - BubbleInset);
         frame.Top = Math.Min(Math.Max(y, BubbleInset), roomY - BubbleInset);
     }

@@ -25,7 +25,7 @@ public sealed partial class GameControl
 
     public Border[] HeroCards => field ??= [.. MultiplayerHeroPanel.Children.Cast<Border>()];
 
-    private SmoothSinusAnimatorMinusToPlus CharacterSelectAnimator { get; } = new(SlideSpeed);
+    private SmoothSinusAnimatorMinusToPlus CharacterSelectAnimator { get; } = new(SlidingPanel.Speed);
 
     private static MapObject CreateHeroDef(string templateId)
     {

@@ -1,3 +1,5 @@
+using static Vellmoor.Game.Screens.ElementScaling;
+
 namespace Vellmoor.Game.Screens.Menu;
 
 // The page is authored for a monitor or a tablet. A television needs safe edges, and a phone larger print.
@@ -11,18 +13,6 @@ public sealed partial class CutsceneControl
     private static float ShopScale =>
         AppData.SettingsId == HardwareSettings.IPhone ? AppConstants.InterfaceScaleFactor : 1;
 
-    private static void ScaleSize(FrameworkElement element, float factor)
-    {
-        element.Width *= factor;
-        element.Height *= factor;
-    }
-
-    private static void ScaleBox(FrameworkElement element, float factor)
-    {
-        ScaleSize(element, factor);
-        element.Margin *= factor;
-    }
-
     private static void ScaleText(TextBlock text, float fontFactor, float marginFactor)
     {
         text.FontSize *= fontFactor;
@@ -31,9 +21,8 @@ public sealed partial class CutsceneControl
 
     private static void ScaleRow(ShopRow row, float factor, float priceFactor)
     {
-        ScaleSize(row.Grid, factor);
-        ScaleBox(row.Icon, factor);
-        ScaleBox(row.Coin, factor);
+        ScaleSizes(factor, row.Grid);
+        ScaleBoxes(factor, row.Icon, row.Coin);
         ScaleText(row.Name, factor, factor);
         ScaleText(row.Price, priceFactor, factor);
     }
@@ -73,10 +62,10 @@ public sealed partial class CutsceneControl
     {
         ScaleSpeech(PhonePrintScale, factor);
         ScaleText(gameGoldText, 1.17f, factor * 0.9f);
-        ScaleSize(ArrowHelper, factor);
+        ScaleSizes(factor, ArrowHelper);
         foreach (var button in AnswerButtons)
         {
-            ScaleBox(button.Grid, factor);
+            ScaleBoxes(factor, button.Grid);
             ScaleText(button.Label, PhonePrintScale, factor);
         }
     }
@@ -84,15 +73,14 @@ public sealed partial class CutsceneControl
     private void FitShopToPhone(float factor)
     {
         var background = Named<Border>("ShopBackgroundCanvas");
-        ScaleSize(background, factor);
+        ScaleSizes(factor, background);
         background.Top *= factor;
-        ScaleBox(ShopCanvas, factor);
-        ScaleBox(ConfirmPurchaseCanvas, factor);
+        ScaleBoxes(factor, ShopCanvas, ConfirmPurchaseCanvas);
         ScaleRow(ChosenRow, factor, factor);
         ClassPowersText.FontSize *= factor;
         foreach (var button in Buttons.Except(AnswerButtons))
         {
-            ScaleBox(button.Grid, factor);
+            ScaleBoxes(factor, button.Grid);
             button.Label.FontSize *= factor;
         }
 
@@ -106,7 +94,7 @@ public sealed partial class CutsceneControl
             (child as StackPanel)?.Margin *= factor;
             if (child is Border border)
             {
-                ScaleBox(border, factor);
+                ScaleBoxes(factor, border);
             }
         }
     }

@@ -5,7 +5,6 @@ public sealed partial class CutsceneControl
 {
     private const int TutorialLeastGold = 290;
     private const int TutorialSpellRow = 4;
-    private const string TutorialHero = "DwarfHero";
     private const float ArrowBobReach = 5;
     private const float AnimationArrowSpeed = 40;
     private const float ArrowLeftShift = 10;
@@ -76,7 +75,7 @@ public sealed partial class CutsceneControl
     private VillageTutorialPointer StepTowardsSpell() =>
         ConversationId != VillageNpcConversationId.Magician ? VillageTutorialPointer.Magician
         : !IsShopOpen ? VillageTutorialPointer.ActionButton
-        : ServedHero.Id != TutorialHero ? VillageTutorialPointer.HeroDwarf
+        : ServedHero.Id != HeroIds.Dwarf ? VillageTutorialPointer.HeroDwarf
         : IsConfirming ? VillageTutorialPointer.BuyItem
         : VillageTutorialPointer.SpellDisarmTraps;
 

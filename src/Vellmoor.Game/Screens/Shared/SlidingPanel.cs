@@ -1,15 +1,21 @@
-namespace Vellmoor.Game;
+namespace Vellmoor.Game.Screens;
 
 /// <summary>The half-second slide of a panel from the screen's edge, which shades the screen behind it.</summary>
-public sealed class SlidingPanel
+internal sealed class SlidingPanel
 {
-    private const float DegreesPerSecond = 180;
+    /// <summary>Of the animator, in degrees a second.</summary>
+    public const float Speed = 180;
+
     private const float FullShade = 128;
 
-    public readonly SmoothSinusAnimatorMinusToPlus Animator = new(DegreesPerSecond);
+    public readonly SmoothSinusAnimatorMinusToPlus Animator = new(Speed);
 
     /// <summary>Whether any of the panel is on the screen, or about to be.</summary>
     public bool IsOut => Animator.LerpValue > 0 || Animator.IsTowardsMax;
+
+    /// <summary>Darkens what lies behind a panel, by as much of it as has slid in.</summary>
+    public static void Shade(Panel shade, float slide) =>
+        (shade.Background as SolidColorBrush)?.Color.A = FullShade * slide;
 
     /// <summary>How much of the panel's width is still beyond the edge.</summary>
     public float HiddenPartOf(FrameworkElement panel) => panel.Width * (1 - Animator.LerpValue);
@@ -17,6 +23,6 @@ public sealed class SlidingPanel
     public void Update(Panel shade, float elapsedTime, float elapsedTimeStart)
     {
         Animator.Update(elapsedTime, elapsedTimeStart);
-        (shade.Background as SolidColorBrush)?.Color.A = FullShade * Animator.LerpValue;
+        Shade(shade, Animator.LerpValue);
     }
 }

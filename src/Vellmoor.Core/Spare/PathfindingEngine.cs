@@ -1,4 +1,4 @@
-namespace Vellmoor.Core.Auxiliary;
+namespace Vellmoor.Core.Spare;
 
 /// <summary>A search of the <see cref="PathfindingEngine"/>, with its outcome.</summary>
 public sealed record AStarSearchQuery(GridCell Start, GridCell End, IReadOnlyList<GridCell> CalculatedPath)

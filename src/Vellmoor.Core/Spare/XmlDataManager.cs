@@ -1,4 +1,4 @@
-namespace Vellmoor.Core.Auxiliary;
+namespace Vellmoor.Core.Spare;
 
 /// <summary>A template store for tools, which binds only plain values and none of the game's own value types.</summary>
 public sealed class XmlDataManager

@@ -1,4 +1,4 @@
-namespace Vellmoor.Core.Auxiliary;
+namespace Vellmoor.Core.Spare;
 
 /// <summary>Sizes for a world of sectors and the characters in it. The dungeon uses none of them.</summary>
 public static class SharedAppConstants

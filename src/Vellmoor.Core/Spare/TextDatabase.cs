@@ -1,4 +1,4 @@
-namespace Vellmoor.Core.Auxiliary;
+namespace Vellmoor.Core.Spare;
 
 /// <summary>A table of texts, each with a number of its own.</summary>
 public sealed class TextDatabase

@@ -1,14 +1,14 @@
 using System.Numerics;
-using Vellmoor.Core.Auxiliary;
+using Vellmoor.Core.Spare;
 using Vellmoor.Engine.Graphics;
 using Vellmoor.Playtest.Hosting;
 using Vellmoor.Tests.Core.Model;
 
-namespace Vellmoor.Tests.Core.Auxiliary;
+namespace Vellmoor.Tests.Core.Spare;
 
 using MapRegion = Vellmoor.Core.Model.MapRegion;
 
-public sealed class AuxiliaryTests
+public sealed class SpareHelperTests
 {
     [Fact]
     public void A_stopwatch_does_not_count_its_pauses()

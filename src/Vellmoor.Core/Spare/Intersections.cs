@@ -1,7 +1,7 @@
 using System.Numerics;
 using Vellmoor.Engine.Graphics;
 
-namespace Vellmoor.Core.Auxiliary;
+namespace Vellmoor.Core.Spare;
 
 using Vector2 = System.Numerics.Vector2;
 

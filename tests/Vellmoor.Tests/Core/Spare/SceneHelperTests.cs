@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vellmoor.Core.Auxiliary;
+using Vellmoor.Core.Spare;
 using Vellmoor.Engine.Graphics;
 using Vellmoor.Engine.Scenes;
 using Vellmoor.Playtest.Hosting;
@@ -7,7 +7,7 @@ using Vellmoor.Tests.Support;
 using GridCell = Vellmoor.Core.Model.GridCell;
 using Helper = Vellmoor.Core.Model.Helper;
 
-namespace Vellmoor.Tests.Core.Auxiliary;
+namespace Vellmoor.Tests.Core.Spare;
 
 public sealed class SceneHelperTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Vellmoor.Core.Auxiliary;
+namespace Vellmoor.Core.Spare;
 
 /// <summary>Measures time on the host's wall clock, which may be a stepped one. Pauses do not count.</summary>
 public sealed class Stopwatch

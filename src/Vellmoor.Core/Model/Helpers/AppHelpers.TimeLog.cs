@@ -5,8 +5,6 @@ namespace Vellmoor.Core.Model;
 // A stopwatch for the debug log. It measures real time, so nothing in the game may depend on it.
 public static partial class AppHelpers
 {
-    /// <summary>One for each thread, as the save thread times itself while commands are being timed.</summary>
-    [ThreadStatic]
     private static long PerfomanceTimer;
 
     public static void StartTimeLog() => PerfomanceTimer = Stopwatch.GetTimestamp();
