@@ -9,7 +9,7 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.WindowProbe;
 
-/// <summary>Runs the real game untouched, and logs what it waits for and where on the screen a player would click.</summary>
+/// <summary>Runs the real game untouched, and logs what it waits for and where a player would click.</summary>
 internal sealed class Commentator(IGame game) : IGame
 {
     private static readonly GridCell[] _steps = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];

@@ -5,7 +5,7 @@ using Vellmoor.Engine.Input;
 
 namespace Vellmoor.WindowProbe;
 
-/// <summary>Draws one of everything in the real window and logs the input that arrives, for the window tests to judge.</summary>
+/// <summary>Draws one of everything and logs the input that arrives, for the window tests to judge.</summary>
 internal sealed class TestCard : IGame
 {
     private const int Side = 100;
@@ -74,11 +74,13 @@ internal sealed class TestCard : IGame
     }
 
     // The squares stand side by side along the top of the window.
-    private static Vector2 Place(int slot, Vector2 corner) => new Vector2(slot * Side, Screen.Height - Side) + corner * Side;
+    private static Vector2 Place(int slot, Vector2 corner) =>
+        new Vector2(slot * Side, Screen.Height - Side) + corner * Side;
 
     private static void DrawSquare(int slot, Material material, Rgba color, float turn = 0)
     {
         var rotation = Matrix3x2.CreateRotation(turn, new Vector2(0.5f));
-        Renderer.DrawQuads(material, color, [.. _corners.Select(c => Place(slot, Vector2.Transform(c, rotation)))], _corners);
+        var positions = Array.ConvertAll(_corners, corner => Place(slot, Vector2.Transform(corner, rotation)));
+        Renderer.DrawQuads(material, color, positions, _corners);
     }
 }

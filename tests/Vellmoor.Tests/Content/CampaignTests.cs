@@ -1,8 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Game.Screens.Game;
-using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Content;
 

@@ -1,6 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Xunit;
 using static Vellmoor.Tests.Content.Trial;
 
 namespace Vellmoor.Tests.Content;

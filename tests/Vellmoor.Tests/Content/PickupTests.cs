@@ -1,5 +1,3 @@
-using Vellmoor.Core.Rules.Turn;
-using Xunit;
 using static Vellmoor.Tests.Content.Trial;
 
 namespace Vellmoor.Tests.Content;

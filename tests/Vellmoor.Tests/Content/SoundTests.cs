@@ -1,9 +1,7 @@
 using System.Runtime.InteropServices;
 using Vellmoor.Baker.Sound;
 using Vellmoor.Engine.Audio;
-using Vellmoor.Engine.Resources;
 using Vellmoor.Game.Audio;
-using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Content;
 

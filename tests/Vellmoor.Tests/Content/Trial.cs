@@ -1,8 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Tests.Support;
-using Xunit;
-
 namespace Vellmoor.Tests.Content;
 
 /// <summary>

@@ -4,7 +4,7 @@ using System.Diagnostics;
 
 namespace Vellmoor.Tests.Desktop;
 
-/// <summary>A private X display of the window's size, with one of our programs on it, a real mouse and a real keyboard.</summary>
+/// <summary>A private X display with one of our programs on it, worked by a real mouse and keyboard.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(90);
@@ -48,7 +48,11 @@ internal sealed class VirtualDisplay : IDisposable
     {
         var tests = new DirectoryInfo(AppContext.BaseDirectory);
         var path = Path.Combine(tests.Parent!.Parent!.FullName, project, tests.Name, assembly + ".dll");
-        var start = new ProcessStartInfo("dotnet", [path]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [path])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         return start;
@@ -57,7 +61,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Runs xdotool, as in "mousemove 10 20 click 1".</summary>
     public void Do(string actions)
     {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", actions) { Environment = { ["DISPLAY"] = _display } })!;
+        var start = new ProcessStartInfo("xdotool", actions) { Environment = { ["DISPLAY"] = _display } };
+        using var tool = Process.Start(start)!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
     }
@@ -73,7 +78,8 @@ internal sealed class VirtualDisplay : IDisposable
     public (int R, int G, int B) Pixel(int x, int y)
     {
         const int ColorCountField = 19, RowLengthField = 12, BytesPerColor = 12;
-        using var buffer = File.Open(Path.Combine(_folder, "Xvfb_screen0"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var path = Path.Combine(_folder, "Xvfb_screen0");
+        using var buffer = File.Open(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         var bytes = new byte[100];
         buffer.ReadExactly(bytes);
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(index * sizeof(int)));

@@ -24,7 +24,8 @@ public sealed class WindowTests
         foreach (var (what, x, y, r, g, b) in expected)
         {
             var pixel = display.Pixel(x, y);
-            Assert.True(Math.Abs(pixel.R - r) + Math.Abs(pixel.G - g) + Math.Abs(pixel.B - b) < 9, $"{what} is {pixel}");
+            var difference = Math.Abs(pixel.R - r) + Math.Abs(pixel.G - g) + Math.Abs(pixel.B - b);
+            Assert.True(difference < 9, $"{what} is {pixel}");
         }
     }
 
@@ -39,7 +40,10 @@ public sealed class WindowTests
         display.WaitUntil(() => display.Output.Contains("key LeftArrow"));
 
         Assert.Equal(
-            [.. points.Select(point => $"click {point.X},{point.Y}"), "key F1", "key E", "key F1", "key F10", "key LeftArrow"],
+            [
+                .. points.Select(point => $"click {point.X},{point.Y}"),
+                "key F1", "key E", "key F1", "key F10", "key LeftArrow",
+            ],
             display.Output);
         Assert.Single(display.Errors, line => line.Contains("F1 fails on purpose"));
     }

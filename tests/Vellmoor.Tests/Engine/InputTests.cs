@@ -1,6 +1,4 @@
-using System.Numerics;
-using Vellmoor.Engine.Input;
-using Vellmoor.Playtest.Hosting;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Engine;
 
@@ -12,7 +10,8 @@ public sealed class InputTests
         using var host = new HeadlessHost();
         var seen = new List<string>();
         host.Start(new CallbackGame(() => seen.Add(InputState.PointerPosition.X
-            + (InputState.WentDown(PointerButton.Primary) ? " down" : InputState.WentUp(PointerButton.Primary) ? " up" : ""))));
+            + (InputState.WentDown(PointerButton.Primary) ? " down"
+                : InputState.WentUp(PointerButton.Primary) ? " up" : ""))));
 
         host.Send([.. from x in new[] { 10, 20 }
                       from isDown in new[] { true, false }

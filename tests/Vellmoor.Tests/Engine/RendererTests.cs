@@ -1,6 +1,4 @@
-using System.Numerics;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Playtest.Hosting;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Engine;
 
@@ -11,7 +9,8 @@ public sealed class RendererTests
     {
         using var host = new HeadlessHost();
         var plain = new Material(Shading.AlphaBlended);
-        var textured = new Material(Shading.AlphaBlended) { MainTexture = new Texture("Dot", new PixelImage(1, 1, new byte[4])) };
+        var dot = new Texture("Dot", new PixelImage(1, 1, new byte[4]));
+        var textured = new Material(Shading.AlphaBlended) { MainTexture = dot };
         var quad = new Vector2[Renderer.CornersPerQuad];
         host.Start(new CallbackGame(afterRender: () =>
         {

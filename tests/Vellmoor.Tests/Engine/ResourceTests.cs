@@ -1,7 +1,3 @@
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Engine;
 
 public sealed class ResourceTests : IDisposable

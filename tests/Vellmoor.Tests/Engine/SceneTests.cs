@@ -1,9 +1,5 @@
 using System.Numerics;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Scenes;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Support;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Engine;
 

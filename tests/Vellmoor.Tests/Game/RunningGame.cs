@@ -1,10 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Game;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Ui.Elements;
-
 namespace Vellmoor.Tests.Game;
 
 /// <summary>The whole game on the headless host, begun at its title menu and worked through its pages.</summary>

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Vellmoor.Game;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Playtest.Commands;
 using Vellmoor.Playtest.Seeds;

@@ -1,5 +1,3 @@
-using Vellmoor.Protocol;
-
 namespace Vellmoor.Tests.Protocol;
 
 public sealed class PacketTests

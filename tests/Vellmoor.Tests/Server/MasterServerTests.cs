@@ -1,6 +1,4 @@
 using System.Net.Sockets;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
 
 namespace Vellmoor.Tests.Server;
 

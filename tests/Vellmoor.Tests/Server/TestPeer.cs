@@ -1,7 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
 
 namespace Vellmoor.Tests.Server;
 

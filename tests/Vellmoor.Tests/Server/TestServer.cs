@@ -1,8 +1,6 @@
 using System.Net;
 using System.Threading.Channels;
-using Vellmoor.Protocol;
 using Vellmoor.Server;
-using Vellmoor.Tests.Protocol;
 
 namespace Vellmoor.Tests.Server;
 

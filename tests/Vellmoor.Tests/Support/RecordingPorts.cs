@@ -1,6 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Tests.Support;
 
 /// <summary>A map view that keeps what it was asked to show.</summary>

@@ -1,14 +1,3 @@
-using System.Text;
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Net;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Support;
 
 // Setting a scene. Game state is static, so each new scenario ends the one before it.
@@ -101,11 +90,7 @@ public sealed partial class Scenario
 
     private static void PlayFrame() => AppFunctionsManager.Update(Time.Elapsed, Time.SinceStart);
 
-    private static void AddTemplates(string xml)
-    {
-        using var stream = new MemoryStream(Encoding.UTF8.GetBytes(xml));
-        AppData.Templates.Load(stream);
-    }
+    private static void AddTemplates(string xml) => AppData.Templates.Load(XmlText.Stream(xml));
 
     private void InstallContent(string grid)
     {

@@ -1,7 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-
 namespace Vellmoor.Tests.Support;
 
 /// <summary>A small level, drawn as a grid of letters and played through the real command queue.</summary>
@@ -49,6 +45,16 @@ public sealed partial class Scenario
     public ItemHolder Give(string id, MapObject? hero = null) =>
         AppSupportFunctions.CreateHolderPower(id, hero ?? TurnHero)
         ?? throw new InvalidOperationException($"There is no room for '{id}'.");
+
+    /// <summary>Continues the slot from its files alone, as a newly started game would.</summary>
+    public Scenario Resume()
+    {
+        StateSaveLoading.Reset();
+        AppData.Checkpoint = new CheckpointData { SaveFileName = SaveFileName };
+        Assert.True(AppData.Checkpoint.LoadToContinue());
+        AppFunctionsManager.LoadGame(null, null, null, false, false);
+        return RunUntilIdle();
+    }
 
     public Scenario Tap(int x, int y)
     {

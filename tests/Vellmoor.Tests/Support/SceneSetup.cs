@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Tests.Support;
 
 /// <summary>What a scene has beyond its grid. The XML texts are lists of elements, without a root.</summary>

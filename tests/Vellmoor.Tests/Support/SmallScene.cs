@@ -1,6 +1,3 @@
-using Vellmoor.Engine.Scenes;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Support;
 
 /// <summary>A scene of a few objects on the headless host.</summary>

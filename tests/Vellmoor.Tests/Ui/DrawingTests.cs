@@ -1,7 +1,5 @@
-using System.Numerics;
-using Vellmoor.Ui;
 using Vellmoor.Ui.Drawing;
-using Vellmoor.Ui.Elements;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Ui;
 
@@ -57,9 +55,10 @@ public sealed class DrawingTests
             """);
         page.Host.Step(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Application.Current.ProccessMouseInput(5, 5, 5, 5, false, false, false, false, false);
-        page.Host.Step();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() =>
+        {
+            Application.Current.ProccessMouseInput(5, 5, 5, 5, false, false, false, false, false);
+            page.Host.Step();
+        }));
     }
 }

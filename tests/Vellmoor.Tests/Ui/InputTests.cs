@@ -1,7 +1,3 @@
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Input;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using Vellmoor.Ui.Input;
 
 namespace Vellmoor.Tests.Ui;

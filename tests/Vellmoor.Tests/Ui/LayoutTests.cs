@@ -1,5 +1,3 @@
-using Vellmoor.Ui.Elements;
-
 namespace Vellmoor.Tests.Ui;
 
 public sealed class LayoutTests

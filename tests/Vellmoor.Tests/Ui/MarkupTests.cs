@@ -1,6 +1,3 @@
-using Vellmoor.Engine.Resources;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using Vellmoor.Ui.Markup;
 
 namespace Vellmoor.Tests.Ui;

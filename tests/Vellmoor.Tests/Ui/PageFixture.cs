@@ -1,10 +1,4 @@
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Ui;
 using Vellmoor.Ui.Drawing;
-using Vellmoor.Ui.Elements;
 using Vellmoor.Ui.Input;
 using Vellmoor.Ui.Text;
 

@@ -1,5 +1,3 @@
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Ui.Elements;
 using Vellmoor.Ui.Text;
 
 namespace Vellmoor.Tests.Ui;

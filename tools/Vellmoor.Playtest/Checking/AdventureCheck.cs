@@ -1,4 +1,3 @@
-using Vellmoor.Core.Model;
 using Vellmoor.Core.Script;
 
 namespace Vellmoor.Playtest.Checking;

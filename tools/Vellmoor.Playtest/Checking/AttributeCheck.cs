@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Playtest.Checking;
 
 /// <summary>Checks an element's attributes: that they are known, fit their fields and name things that exist.</summary>

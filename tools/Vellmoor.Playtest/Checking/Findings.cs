@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Playtest.Checking;
 
 /// <summary>The problems found so far, each of them once.</summary>

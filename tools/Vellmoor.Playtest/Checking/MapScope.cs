@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Playtest.Checking;
 
 /// <summary>What a map's objects and scripts can refer to by name.</summary>

@@ -1,4 +1,3 @@
-using Vellmoor.Core.Model;
 using Vellmoor.Engine.Resources;
 using Vellmoor.Game.Audio;
 

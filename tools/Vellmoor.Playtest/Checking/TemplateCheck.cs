@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Playtest.Checking;
 
 /// <summary>Checks the template store: every template in it, and that it has those the code asks for by id.</summary>

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.Xml.Linq;
 using Vellmoor.Core.DungeonGen;
-using Vellmoor.Core.Model;
 
 namespace Vellmoor.Playtest.Commands;
 

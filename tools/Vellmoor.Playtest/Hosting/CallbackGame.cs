@@ -1,5 +1,3 @@
-using Vellmoor.Engine.Hosting;
-
 namespace Vellmoor.Playtest.Hosting;
 
 /// <summary>A game made of two callbacks, for running one piece of the real game by itself.</summary>

@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Game;
 using Vellmoor.Game.Scene;
 using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;

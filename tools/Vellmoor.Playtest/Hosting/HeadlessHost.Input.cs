@@ -31,7 +31,8 @@ public sealed partial class HeadlessHost
         Release(to.X, to.Y);
     }
 
-    public void PressKey(KeyCode key) => Send(new InputEvent.Key(key, IsDown: true), new InputEvent.Key(key, IsDown: false));
+    public void PressKey(KeyCode key) =>
+        Send(new InputEvent.Key(key, IsDown: true), new InputEvent.Key(key, IsDown: false));
 
     public void Type(string text) => Send([.. text.Select(character => new InputEvent.Character(character))]);
 

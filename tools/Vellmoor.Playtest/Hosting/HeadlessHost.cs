@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
 using Vellmoor.Engine.Graphics;
-using Vellmoor.Engine.Hosting;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Playtest.Hosting;

@@ -52,7 +52,8 @@ public static partial class ScriptCommands
         AppSupportFunctions.PerformActionOnTile(hero, call.Position, tile, interaction);
     }
 
-    private static GridCell PositionInArea(ScriptCall call) => AppSupportFunctions.IsCellInArea(call.Position, call.Area)
-        ? call.Position
-        : throw new ScriptFaultException($"{call.Position} lies outside the area", "position");
+    private static GridCell PositionInArea(ScriptCall call) =>
+        AppSupportFunctions.IsCellInArea(call.Position, call.Area)
+            ? call.Position
+            : throw new ScriptFaultException($"{call.Position} lies outside the area", "position");
 }

@@ -1,7 +1,4 @@
 using Vellmoor.Core.DungeonGen;
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Core.DungeonGen;
 

@@ -1,7 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Core.Model;
 
 using static InterpolationTypeId;

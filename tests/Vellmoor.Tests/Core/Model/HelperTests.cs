@@ -1,5 +1,4 @@
 using System.Globalization;
-using Vellmoor.Core.Model;
 
 namespace Vellmoor.Tests.Core.Model;
 

@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-
 namespace Vellmoor.Tests.Core.Model;
 
 public sealed class RandomTests

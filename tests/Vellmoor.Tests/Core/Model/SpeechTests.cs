@@ -1,6 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Core.Model;
 
 public sealed class SpeechTests

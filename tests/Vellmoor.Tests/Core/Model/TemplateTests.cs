@@ -1,6 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Script;
-
 namespace Vellmoor.Tests.Core.Model;
 
 public sealed class TemplateTests

@@ -1,7 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Core.Model;
 
 public sealed class XmlDataTests

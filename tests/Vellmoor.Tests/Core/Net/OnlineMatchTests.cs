@@ -1,10 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Net;
 
 /// <summary>The local peer is player 1, the wizard; the test speaks for player 0, the barbarian, who begins.</summary>

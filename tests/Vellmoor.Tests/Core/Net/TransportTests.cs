@@ -1,11 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Net;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
 using Vellmoor.Tests.Server;
 
 namespace Vellmoor.Tests.Core.Net;

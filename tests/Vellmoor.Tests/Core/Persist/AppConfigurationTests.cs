@@ -1,8 +1,4 @@
 using System.Text;
-using Vellmoor.Core.Net;
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Core.Persist;
 

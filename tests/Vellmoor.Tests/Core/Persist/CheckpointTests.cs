@@ -1,8 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Core.Persist;
 
 public sealed class CheckpointTests : IDisposable

@@ -1,7 +1,3 @@
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Playtest.Hosting;
-
 namespace Vellmoor.Tests.Core.Persist;
 
 using static GameSettingsOptionId;

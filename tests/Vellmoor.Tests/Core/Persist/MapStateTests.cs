@@ -1,12 +1,5 @@
 using System.Text;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Core.Script;
-using Vellmoor.Engine.Resources;
 using Vellmoor.Playtest.Campaigns;
-using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Core.Persist;
 
@@ -58,10 +51,10 @@ public sealed class MapStateTests
             game.PassTurns(2);
             var saved = GameDump.Of(game.Session);
 
-            Assert.Equal(saved, GameDump.Of(Resume(game).Session));
+            Assert.Equal(saved, GameDump.Of(game.Resume().Session));
 
             // Quitting again before the next save must find the files as they were.
-            Assert.Equal(saved, GameDump.Of(Resume(game).Session));
+            Assert.Equal(saved, GameDump.Of(game.Resume().Session));
         }
 
         Assert.Empty(game.Host.Warnings);
@@ -76,7 +69,7 @@ public sealed class MapStateTests
 
         StateSaveLoading.Save(game.Session.CurrentMap, State);
 
-        Assert.Null(Resume(game).Hero().DialogueText);
+        Assert.Null(game.Resume().Hero().DialogueText);
     }
 
     [Fact]
@@ -140,7 +133,7 @@ public sealed class MapStateTests
 
         Assert.Contains(State, Assert.Single(game.Host.Warnings));
         Assert.False(StateSaveLoading.IsSaving);
-        Assert.Equal(saved, GameDump.Of(Resume(game).Session));
+        Assert.Equal(saved, GameDump.Of(game.Resume().Session));
     }
 
     [Fact]
@@ -151,7 +144,7 @@ public sealed class MapStateTests
 
         var saved = GameDump.Of(game.Load().RunUntilIdle().PassTurns(2).Session);
 
-        Assert.Equal(saved, GameDump.Of(Resume(game).Session));
+        Assert.Equal(saved, GameDump.Of(game.Resume().Session));
     }
 
     [Fact]
@@ -164,7 +157,7 @@ public sealed class MapStateTests
         StateSaveLoading.Save(game.Session.CurrentMap, State);
         game.Step();
 
-        Assert.Equal(saved, GameDump.Of(Resume(game).Session));
+        Assert.Equal(saved, GameDump.Of(game.Resume().Session));
     }
 
     [Theory]
@@ -200,7 +193,7 @@ public sealed class MapStateTests
                 break;
         }
 
-        Resume(game);
+        game.Resume();
 
         Assert.Equal((0, 0, 2), (game.Session.Turn, game.Session.PartyGold, game.Session.HeroRefs.Count));
         Assert.Contains("starts again", Assert.Single(game.Host.Warnings));
@@ -257,7 +250,7 @@ public sealed class MapStateTests
                 File.WriteAllBytes(path, contents);
             }
 
-            Assert.Equal("spellFirebolt", Resume(game).Hero("Barbarian").Items.Single().Object.Id);
+            Assert.Equal("spellFirebolt", game.Resume().Hero("Barbarian").Items.Single().Object.Id);
         }
     }
 
@@ -291,15 +284,5 @@ public sealed class MapStateTests
         game.Session.CurrentMap.Areas[1].TilesDiscovered[0] = game.Session.CurrentMap.Areas[1].TilesVisible[0] = true;
         AppFunctionsManager.ComputeHeroVisibility(game.Area);
         (game.Session.LuckyStarsFound, game.Session.TotalScore, game.Session.Morthain.LastTurnIntervened) = (2, 900, 1);
-    }
-
-    /// <summary>Continues the slot from its files alone, as a newly started game would.</summary>
-    private static Scenario Resume(Scenario game)
-    {
-        StateSaveLoading.Reset();
-        AppData.Checkpoint = new CheckpointData { SaveFileName = Slot };
-        Assert.True(AppData.Checkpoint.LoadToContinue());
-        AppFunctionsManager.LoadGame(null, null, null, false, false);
-        return game.RunUntilIdle();
     }
 }

@@ -1,10 +1,6 @@
-using Vellmoor.Core.Spare;
 using Vellmoor.Core.Records;
-using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Engine.Scenes;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Support;
+using Vellmoor.Core.Spare;
+using GameSettings = Vellmoor.Core.Records.GameSettings;
 
 namespace Vellmoor.Tests.Core.Records;
 

@@ -1,8 +1,4 @@
-using System.Text;
 using System.Xml.Linq;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Script;
-using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Script;
@@ -46,9 +42,6 @@ internal sealed class ScriptBench
     /// <summary>What the script has printed, which is how a test follows its course.</summary>
     public string Printed => string.Join(" ", Game.MapView.FloatingTexts);
 
-    public static XmlData Parse(string xml) =>
-        AppHelpers.LoadXmlDataFromFileContents(new MemoryStream(Encoding.UTF8.GetBytes(xml)));
-
     public static string Print(string text) => Call("PrintText", $"text={text}");
 
     public static string Branch(int min, int max, params string[] steps) =>
@@ -62,13 +55,13 @@ internal sealed class ScriptBench
         return element.ToString();
     }
 
-    public object? Evaluate(string command) => Script.ScriptFunction(Parse(command));
+    public object? Evaluate(string command) => Script.ScriptFunction(XmlText.Read(command));
 
     public ScriptBench Run(params string[] steps) => Trigger(On("OnTrigger", steps));
 
     public ScriptBench Trigger(params string[] handlers)
     {
-        Script.Scripts = Parse(Ref("Test", handlers));
+        Script.Scripts = XmlText.Read(Ref("Test", handlers));
         Script.RaiseEvent(AdvancedScriptEventId.OnTrigger);
         return this;
     }

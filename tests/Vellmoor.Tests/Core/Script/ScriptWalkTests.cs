@@ -1,5 +1,3 @@
-using Vellmoor.Core.Script;
-using Xunit;
 using static Vellmoor.Tests.Core.Script.ScriptBench;
 using static Vellmoor.Tests.Support.Scripts;
 

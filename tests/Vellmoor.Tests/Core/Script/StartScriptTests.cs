@@ -1,7 +1,4 @@
 using Vellmoor.Core.DungeonGen;
-using Vellmoor.Core.Script;
-using Vellmoor.Tests.Support;
-using Xunit;
 using static Vellmoor.Tests.Core.Script.ScriptBench;
 using static Vellmoor.Tests.Support.Scripts;
 
@@ -55,7 +52,7 @@ public sealed class StartScriptTests
         var length = Call("RandomValue", "min=40", "max=40");
         var xml = Settings("true", "false", "2.5", "1", "2", "3", "4", "5", "6", "7", "8", length, "surplus");
 
-        var settings = Assert.IsType<RandomGeneratorSettings>(_language.DataStructure(Parse(xml)));
+        var settings = Assert.IsType<RandomGeneratorSettings>(_language.DataStructure(XmlText.Read(xml)));
 
         Assert.Equal((true, 4, 40), (settings.HasFinalBigBoss, settings.MaxroomSize, settings.DungeonLength));
     }
@@ -74,5 +71,5 @@ public sealed class StartScriptTests
         Call(nameof(RandomGeneratorSettings), [.. values.Select(value => $"field={value}")]);
 
     private void Execute(params string[] steps) =>
-        _language.Execute(Parse($"<Adventure>{string.Concat(steps)}</Adventure>"));
+        _language.Execute(XmlText.Read($"<Adventure>{string.Concat(steps)}</Adventure>"));
 }

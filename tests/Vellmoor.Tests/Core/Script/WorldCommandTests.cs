@@ -1,8 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Core.Script;
-using Xunit;
 using static Vellmoor.Tests.Core.Script.ScriptBench;
 using static Vellmoor.Tests.Support.Scripts;
 

@@ -1,11 +1,6 @@
 using System.Numerics;
 using Vellmoor.Core.Spare;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Engine.Scenes;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Support;
-using GridCell = Vellmoor.Core.Model.GridCell;
-using Helper = Vellmoor.Core.Model.Helper;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Core.Spare;
 

@@ -1,12 +1,8 @@
 using System.Numerics;
 using Vellmoor.Core.Spare;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Core.Model;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Core.Spare;
-
-using MapRegion = Vellmoor.Core.Model.MapRegion;
 
 public sealed class SpareHelperTests
 {

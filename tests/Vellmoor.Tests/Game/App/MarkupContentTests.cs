@@ -1,7 +1,4 @@
 using System.Xml.Linq;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.App;
 

@@ -1,12 +1,4 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Game;
 using Vellmoor.Game.Scene;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.App;
 
@@ -146,8 +138,6 @@ public sealed class ShellTests
         using var game = new RunningGame();
         game.Host.Step(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Of(() => game.Host.Step(10)));
     }
 }

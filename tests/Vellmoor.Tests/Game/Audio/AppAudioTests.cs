@@ -1,12 +1,6 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Game;
 using Vellmoor.Game.Audio;
 using Vellmoor.Game.Scene;
-using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Game.Audio;
 

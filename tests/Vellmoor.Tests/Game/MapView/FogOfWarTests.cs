@@ -1,8 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Game;
 using Vellmoor.Game.MapView;
-using Vellmoor.Playtest.Hosting;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Game.MapView;

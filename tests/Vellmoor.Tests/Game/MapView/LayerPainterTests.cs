@@ -1,7 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Graphics;
 using Vellmoor.Game.MapView;
-using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Game.MapView;
 

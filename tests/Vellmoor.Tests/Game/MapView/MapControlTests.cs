@@ -1,9 +1,4 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Input;
 using Vellmoor.Game.MapView;
-using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.MapView;
 

@@ -1,6 +1,4 @@
-using Vellmoor.Core.Model;
 using Vellmoor.Game.MapView;
-using Vellmoor.Ui;
 
 namespace Vellmoor.Tests.Game.MapView;
 

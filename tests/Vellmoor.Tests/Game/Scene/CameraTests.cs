@@ -1,10 +1,6 @@
 using System.Numerics;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Scenes;
 using Vellmoor.Game.Scene;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Support;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Game.Scene;
 

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Engine.Scenes;
 using Vellmoor.Game.Scene;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Support;
 using Vellmoor.Ui.Text;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Game.Scene;
 

@@ -1,9 +1,5 @@
 using System.Numerics;
-using Vellmoor.Engine.Graphics;
-using Vellmoor.Engine.Scenes;
 using Vellmoor.Game.Scene;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Game.Scene;
 

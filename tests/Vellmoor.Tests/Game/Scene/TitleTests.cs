@@ -1,12 +1,5 @@
-using System.Numerics;
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Engine.Scenes;
-using Vellmoor.Game;
 using Vellmoor.Game.Scene;
-using Vellmoor.Playtest.Hosting;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Game.Scene;
 

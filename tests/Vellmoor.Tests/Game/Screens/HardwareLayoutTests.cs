@@ -1,6 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Engine.Input;
 using Vellmoor.Game.Screens.Menu;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Tests.Game.Screens.Menu.Village;

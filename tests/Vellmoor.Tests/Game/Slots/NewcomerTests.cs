@@ -1,10 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
 using Vellmoor.Playtest.Campaigns;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using Point = System.Numerics.Vector2;
 
 namespace Vellmoor.Tests.Game.Slots;

@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
 using Vellmoor.Game.Screens.Menu;
 using Vellmoor.Playtest.Bot;
 using Files = System.Collections.Generic.Dictionary<string, byte[]>;

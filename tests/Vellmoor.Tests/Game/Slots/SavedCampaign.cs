@@ -1,9 +1,6 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Game;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Playtest.Campaigns;
 using Vellmoor.Playtest.Commands;
-using Vellmoor.Playtest.Hosting;
 
 namespace Vellmoor.Tests.Game.Slots;
 

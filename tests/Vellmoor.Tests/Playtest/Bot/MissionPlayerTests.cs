@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Resources;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Tests.Game;
 

@@ -1,7 +1,4 @@
-using Vellmoor.Engine.Resources;
 using Vellmoor.Playtest.Checking;
-using Vellmoor.Playtest.Hosting;
-using Xunit;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Playtest.Checking;

@@ -1,6 +1,5 @@
 using Vellmoor.Playtest.Matches;
 using Vellmoor.Playtest.Seeds;
-using Vellmoor.Tests.Support;
 
 namespace Vellmoor.Tests.Playtest.Matches;
 

@@ -55,7 +55,7 @@ public static partial class AppSupportFunctions
         foreach (var covered in new Footprint(cell, unit.Size))
         {
             if (ObjectsAt(covered, area).IsEmpty
-                || FindAt(covered, area, unit, static (other, unit) => other != unit && IsPathBlocker(other)) is not null)
+                || FindAt(covered, area, unit, static (other, unit) => other != unit && IsPathBlocker(other)) is { })
             {
                 return true;
             }

@@ -1,8 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
 public sealed class CommandQueueTests
@@ -104,10 +99,8 @@ public sealed class CommandQueueTests
         Log.IsDebugEnabled = true;
         RunCommand();
         Log.IsDebugEnabled = false;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        RunCommand();
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(RunCommand));
         Assert.StartsWith("KillUnit: ", Assert.Single(game.Host.LogLines));
     }
 

@@ -1,9 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 public sealed class CombatTests

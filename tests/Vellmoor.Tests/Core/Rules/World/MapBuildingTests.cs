@@ -1,9 +1,3 @@
-using System.Text;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Core.Script;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 public sealed class MapBuildingTests
@@ -117,8 +111,7 @@ public sealed class MapBuildingTests
         Assert.All([_game.Hero(), _game.TurnHero, _game.Session.LeaderHeroRef], other => Assert.Same(hero, other));
     }
 
-    private static Map Build(string xml) => AppSupportFunctions.CreateMap(
-        AppHelpers.LoadXmlDataFromFileContents(new MemoryStream(Encoding.UTF8.GetBytes(xml))));
+    private static Map Build(string xml) => AppSupportFunctions.CreateMap(XmlText.Read(xml));
 
     private static List<MapObject> ListOf(MapObject piece) =>
         piece.Area.Tiles[AppHelpers.GetSingleMapRelativeIndex(piece)];

@@ -1,8 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 public sealed class PathSearchTests
@@ -90,7 +85,7 @@ public sealed class PathSearchTests
         var game = Scenario.From(Grids.Open(30, 0, 0));
         var (area, hero) = (game.Area, game.Hero());
 
-        Assert.Equal(0, Grids.BytesAllocatedBy(() => AppSupportFunctions.FindAStarPathBetweenTiles(
+        Assert.Equal(0, Allocations.OfSecondRun(() => AppSupportFunctions.FindAStarPathBetweenTiles(
             area, hero, hero.Position, new GridCell(9, 9), true, 20, false, out _, capToTravelUnitMoves: true)));
     }
 

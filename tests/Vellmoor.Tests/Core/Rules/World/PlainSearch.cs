@@ -1,6 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.World;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 /// <summary>The path search at its plainest: mark every obstacle, start from nothing, allocate freely.</summary>

@@ -1,5 +1,3 @@
-using Vellmoor.Core.Rules.World;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 public sealed class PriorityQueueTests

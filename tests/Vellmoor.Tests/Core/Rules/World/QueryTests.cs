@@ -1,7 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 public sealed class QueryTests

@@ -1,7 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.World;
 
 public sealed class SightTests
@@ -81,7 +77,7 @@ public sealed class SightTests
         var area = Scenario.From(Grids.Open(21, 10, 10)).Area;
         var visibility = new HeroVisibility();
 
-        Assert.Equal(0, Grids.BytesAllocatedBy(() =>
+        Assert.Equal(0, Allocations.OfSecondRun(() =>
         {
             Array.Clear(area.TilesDiscovered);
             visibility.Compute(area);

@@ -1,10 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Script;
-using Vellmoor.Engine.Input;
 using Vellmoor.Game.Screens.Game;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
@@ -172,8 +166,6 @@ public sealed class DisplayTests
     {
         game.Host.RunUntil(() => Hero.DialogueText is null);
         game.Host.Step(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(100);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Of(() => game.Host.Step(100));
     }
 }

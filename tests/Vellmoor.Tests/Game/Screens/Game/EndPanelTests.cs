@@ -1,7 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Engine.Resources;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;

@@ -1,5 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Engine.Input;
 using Vellmoor.Game.MapView;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 

@@ -1,19 +1,5 @@
-using System.Text;
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Game;
 using Vellmoor.Game.MapView;
 using Vellmoor.Game.Screens.Game;
-using Vellmoor.Playtest.Hosting;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Core.Net;
-using Vellmoor.Tests.Protocol;
-using Vellmoor.Tests.Support;
-using Vellmoor.Ui;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
 
@@ -26,7 +12,7 @@ internal sealed class Mission : IDisposable
     {
         var setup = new SceneSetup { MaxTurns = 42 };
         var adventure = setup.WriteAdventure().Replace("<Adventure ", $"<Adventure {adventureAttributes} ");
-        AppData.Templates.Load(new MemoryStream(Encoding.UTF8.GetBytes(SceneTemplates.Xml)));
+        AppData.Templates.Load(XmlText.Stream(SceneTemplates.Xml));
         PackagedResources.Override("Content/Maps/Scene", setup.WriteMap(grid));
         PackagedResources.Override("Content/Adventures/Scene", adventure);
         PackagedResources.Override("Content/Adventures/DefaultMultiplayerAdventure", adventure);
@@ -73,8 +59,7 @@ internal sealed class Mission : IDisposable
 
     public static void BeginDialogue()
     {
-        Session.Data.DialogueSpeeches = [new SpeechTextData { MapObjectName = "Morthain", Text = "Fools." }];
-        (Session.Data.DialogueSpeechIndex, Session.Data.SpeechStarted) = (0, false);
+        Session.Data.BeginSpeeches(new SpeechTextData { MapObjectName = MorthainWizard.Name, Text = "Fools." });
         Session.State = InGameStateId.Dialogue;
     }
 

@@ -1,11 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Net;
-using Vellmoor.Engine.Input;
 using Vellmoor.Game.Screens.Game;
-using Vellmoor.Protocol;
-using Vellmoor.Tests.Protocol;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;

@@ -1,14 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Net;
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Input;
-using Vellmoor.Engine.Resources;
 using Vellmoor.Game.Screens.Menu;
-using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.Screens.Menu;
 

@@ -1,6 +1,3 @@
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;

@@ -1,9 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
@@ -46,7 +40,7 @@ public sealed class LevelLoadTests
     {
         var game = PlayToAutosave();
 
-        Continue(game);
+        game.Resume();
 
         Assert.Equal((3, 2, 2), (game.Hero().Position.X, game.Session.Turn, game.Session.LuckyStarsFound));
     }
@@ -65,7 +59,7 @@ public sealed class LevelLoadTests
             File.Delete(path);
         }
 
-        Continue(game);
+        game.Resume();
 
         Assert.Equal((0, 0, 8), (game.Hero().Position.X, game.Session.Turn, game.Hero().Health));
         Assert.False(CheckpointData.FileExistsOnDisk(Scenario.SaveFileName + CheckpointData.StateSuffix));
@@ -114,12 +108,4 @@ public sealed class LevelLoadTests
         Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
 
     private static Scenario PlayToAutosave() => Scenario.From("B..^", _campaign).Tap(3, 0).RunUntilIdle().PassTurns(1);
-
-    private static void Continue(Scenario game)
-    {
-        AppData.Checkpoint = new CheckpointData { SaveFileName = Scenario.SaveFileName };
-        Assert.True(AppData.Checkpoint.LoadToContinue());
-        AppFunctionsManager.LoadGame(null, null, null, false, false);
-        game.RunUntilIdle();
-    }
 }

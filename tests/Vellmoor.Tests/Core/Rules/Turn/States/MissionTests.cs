@@ -1,8 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Script;
-using Vellmoor.Engine.Hosting;
-using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;
@@ -149,10 +144,7 @@ public sealed class MissionTests
         });
         game.RunUntil(() => !isInDialogue || game.Session.Data.TextTyper.IsCompleted);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        AppFunctionsManager.Update(Time.Elapsed, Time.SinceStart);
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocations.Of(() => AppFunctionsManager.Update(Time.Elapsed, Time.SinceStart)));
     }
 
     /// <summary>Each hero in turn goes for the gold, the door, the monsters and the stairs.</summary>

@@ -1,8 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Tests.Support;
-
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
 public sealed class MonsterStateTests

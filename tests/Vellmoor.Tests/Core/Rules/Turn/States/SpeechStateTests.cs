@@ -1,8 +1,3 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Core.Rules.World;
-using Vellmoor.Core.Script;
-using Vellmoor.Tests.Support;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Rules.Turn;

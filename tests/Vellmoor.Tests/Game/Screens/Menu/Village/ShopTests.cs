@@ -1,4 +1,3 @@
-using Vellmoor.Core.Model;
 using Vellmoor.Game.Screens.Game;
 using static Vellmoor.Game.Screens.Menu.VillageNpcConversationId;
 

@@ -1,8 +1,3 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Rules.Turn;
-using Vellmoor.Ui.Elements;
-
 namespace Vellmoor.Tests.Game.Screens.Menu.Village;
 
 public sealed class StoryTests

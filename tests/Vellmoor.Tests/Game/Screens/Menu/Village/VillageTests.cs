@@ -1,9 +1,4 @@
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Core.Rules.World;
 using Vellmoor.Game.Screens.Menu;
-using Vellmoor.Ui;
-using Vellmoor.Ui.Elements;
 using static Vellmoor.Game.Screens.Menu.VillageNpcConversationId;
 
 namespace Vellmoor.Tests.Game.Screens.Menu.Village;

@@ -1,10 +1,4 @@
-using Vellmoor.Core;
-using Vellmoor.Core.Model;
-using Vellmoor.Core.Persist;
-using Vellmoor.Engine.Resources;
-using Vellmoor.Game;
 using Vellmoor.Game.Screens.Menu;
-using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.Tests.Game.Screens.Menu.Village;
 

@@ -1,7 +1,4 @@
-using Vellmoor.Core.Net;
-using Vellmoor.Protocol;
-
-namespace Vellmoor.Tests.Core.Net;
+namespace Vellmoor.Tests.Support;
 
 /// <summary>A transport whose test plays the server.</summary>
 internal sealed class RecordingTransport : NetworkScript

@@ -1,7 +1,6 @@
 using System.Text;
-using Vellmoor.Core.Model;
 
-namespace Vellmoor.Tests.Core.Model;
+namespace Vellmoor.Tests.Support;
 
 /// <summary>Turns XML written in a test into what the game reads.</summary>
 internal static class XmlText

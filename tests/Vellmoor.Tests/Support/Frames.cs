@@ -1,7 +1,6 @@
 using System.Text;
-using Vellmoor.Protocol;
 
-namespace Vellmoor.Tests.Protocol;
+namespace Vellmoor.Tests.Support;
 
 /// <summary>Spells frames out field by field, independently of the packet writer.</summary>
 internal static class Frames
