@@ -39,8 +39,7 @@ public sealed partial class CheckpointData
     {
         Turn = 0;
         Array.Clear(IntVariables);
-        var adventure = AppHelpers.LoadXmlFromPackagedContents("Content/Adventures/" + AdventureId);
-        if (adventure.GetFirstChildType("Characters")?.GetValue("Ids")?.Split(',', ' ') is { } party)
+        if (AppHelpers.HeroesAdmittedBy(AppHelpers.LoadAdventure(AdventureId)) is { } party)
         {
             Heroes.RemoveAll(hero => !party.Contains(hero.Id));
         }

@@ -11,6 +11,10 @@ public sealed partial class CheckpointData
 
     private static readonly string[] _slotSuffixes = ["", VillageSuffix, StateSuffix, StaticStateSuffix];
 
+    public string StatePath => SaveFileName + StateSuffix;
+
+    public string StaticStatePath => SaveFileName + StaticStateSuffix;
+
     public static bool FileExistsOnDisk(string path) => DataFolder.Exists(path);
 
     public static void DeleteFile(string path) => SaveFile.OrWarn($"delete {path}", () => DataFolder.Delete(path));
@@ -26,6 +30,8 @@ public sealed partial class CheckpointData
         SaveToDiskAfterVillage();
     });
 
+    public void DeleteMapState() => DeleteFile(StatePath);
+
     /// <summary>Reads the slot's file. If that fails, the record is as it was.</summary>
     public bool LoadFromDisk() => SaveFile.TryRead(SaveFileName, LoadFromDisk);
 
@@ -38,8 +44,7 @@ public sealed partial class CheckpointData
     /// </summary>
     public bool LoadToContinue()
     {
-        var statePath = SaveFileName + StateSuffix;
-        if (FileExistsOnDisk(statePath) && LoadIfPlayable(SaveFileName))
+        if (FileExistsOnDisk(StatePath) && LoadIfPlayable(SaveFileName))
         {
             return true;
         }
@@ -47,7 +52,7 @@ public sealed partial class CheckpointData
         if (LoadMissionStart())
         {
             // The village copy is from the mission's start, so a later map state does not belong with it.
-            DeleteFile(statePath);
+            DeleteMapState();
             return true;
         }
 

@@ -141,7 +141,7 @@ public sealed class CampaignTests
         var checkpoint = Assert.IsType<CheckpointData>(AppData.Checkpoint);
         checkpoint.SaveLiveDataToVariables();
         checkpoint.SaveToDisk();
-        StateSaveLoading.Save(game.Session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
+        StateSaveLoading.Save(game.Session.CurrentMap, checkpoint.StatePath);
         StateSaveLoading.WaitForSave();
 
         AppFunctionsManager.LoadGame(null, null, null, false, false);

@@ -63,7 +63,7 @@ public sealed partial class Scenario
     }
 
     public static string[] PartyOf(string mission) =>
-        ReadAdventure(mission).Children.First(child => child.Type == "Characters").GetValue("Ids")?.Split(", ") ?? [];
+        AppHelpers.HeroesAdmittedBy(ReadAdventure(mission)) ?? [];
 
     /// <summary>The real adventure of that name, even after a scene has stood in for it.</summary>
     public static XmlData ReadAdventure(string mission)
@@ -105,8 +105,7 @@ public sealed partial class Scenario
     {
         AppData.Checkpoint = new CheckpointData { SaveFileName = SaveFileName, AdventureId = mission + ".xml" };
         AppData.Checkpoint.Heroes.AddRange(CreateParty().Select(CheckpointHeroData.From));
-        AppData.Checkpoint.SaveToDisk();
-        AppData.Checkpoint.SaveToDiskAfterVillage();
+        AppData.Checkpoint.SaveMissionStart();
         AppFunctionsManager.LoadGame(null, null, null, false, false);
     }
 

@@ -27,8 +27,7 @@ internal static class SavedCampaigns
         var party = adventure.GetFirstChildType("Characters")?.GetValue("Ids")?.Split(", ") ?? [];
         var heroes = party.Select(AppSupportFunctions.CreateHeroCharacter);
         checkpoint.Heroes.AddRange(heroes.Select(CheckpointHeroData.From));
-        checkpoint.SaveToDisk();
-        checkpoint.SaveToDiskAfterVillage();
+        checkpoint.SaveMissionStart();
     }
 
     private static XmlData Load(string name) =>

@@ -17,6 +17,10 @@ public static partial class AppHelpers
         adventureId.EndsWith(".xml", StringComparison.Ordinal)
         && PackagedResources.Exists(ResourceKind.Text, AdventuresFolder + adventureId[..^ExtensionLength]);
 
+    /// <summary>The ids of the heroes who set out on an adventure, or null when it takes them all.</summary>
+    public static string[]? HeroesAdmittedBy(XmlData adventure) =>
+        adventure.GetFirstChildType("Characters")?.GetValue("Ids") is { } ids ? ValueText.Words(ids) : null;
+
     public static XmlData LoadMapFromPackagedContents(string mapName) => LoadXmlResource($"Content/Maps/{mapName}");
 
     /// <summary>Generates a dungeon into the skeleton map. Failed passes use up draws, on every peer alike.</summary>

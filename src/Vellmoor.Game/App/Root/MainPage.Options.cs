@@ -98,7 +98,7 @@ public sealed partial class MainPage
     {
         if (AppData.Checkpoint is { } checkpoint)
         {
-            CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
+            checkpoint.DeleteMapState();
             Leave(PresentationStateId.FadeoutLoadGameFromAfterVillage);
         }
         else

@@ -44,8 +44,8 @@ public sealed partial class MainMenu
             checkpoint.SetAside();
         }
 
-        CheckpointData.DeleteFile(slot.Path + CheckpointData.StateSuffix);
-        CheckpointData.DeleteFile(slot.Path + CheckpointData.StaticStateSuffix);
+        checkpoint.DeleteMapState();
+        CheckpointData.DeleteFile(checkpoint.StaticStatePath);
         (AppData.Checkpoint, AppData.CheckpointNewSave) = (null, slot.Path);
         SceneSwitcher.Begin(PresentationStateId.FadeoutLoadIntro);
     }

@@ -237,8 +237,7 @@ public sealed class MapStateTests
         game.Give("spellFirebolt");
         checkpoint.IsInVillage = isInVillage;
         checkpoint.SaveLiveDataToVariables();
-        checkpoint.SaveToDisk();
-        checkpoint.SaveToDiskAfterVillage();
+        checkpoint.SaveMissionStart();
         game.PassTurns(file == Slot ? 2 : 0);
         var files = Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
 

@@ -168,7 +168,7 @@ public static partial class AppSupportFunctions
         checkpoint.IsInVillage = true;
         checkpoint.ProgressMeter--;
         checkpoint.SaveMissionStart();
-        CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
+        checkpoint.DeleteMapState();
 
         // The level stops here, or a new turn during the fade would save it over the village.
         AppData.Game.State = InGameStateId.PlayersPlaying;

@@ -157,7 +157,7 @@ public static partial class AppSupportFunctions
             // The checkpoint goes first: a map state that is ahead of it is not resumed.
             checkpoint.SaveLiveDataToVariables();
             checkpoint.SaveToDisk();
-            StateSaveLoading.Save(session.CurrentMap, checkpoint.SaveFileName + CheckpointData.StateSuffix);
+            StateSaveLoading.Save(session.CurrentMap, checkpoint.StatePath);
         });
     }
 }

@@ -9,21 +9,20 @@ public partial class AppFunctions
     /// </summary>
     private static bool TryRestoreLevel(CheckpointData checkpoint)
     {
-        var statePath = checkpoint.SaveFileName + CheckpointData.StateSuffix;
-        if (!CheckpointData.FileExistsOnDisk(statePath))
+        if (!CheckpointData.FileExistsOnDisk(checkpoint.StatePath))
         {
             return false;
         }
 
         try
         {
-            RestoreLevel(statePath, checkpoint.SaveFileName + CheckpointData.StaticStateSuffix);
+            RestoreLevel(checkpoint);
             return true;
         }
         catch (Exception error)
         {
             // A damaged text can fail anywhere between the file and the finished map.
-            Log.Warning($"The mission starts again, as {statePath} cannot be resumed: {error.Message}");
+            Log.Warning($"The mission starts again, as {checkpoint.StatePath} cannot be resumed: {error.Message}");
             Session.Map = null;
             Session.HeroRefs.Clear();
             checkpoint.RewindToMissionStart();
@@ -31,9 +30,9 @@ public partial class AppFunctions
         }
     }
 
-    private static void RestoreLevel(string statePath, string staticPath)
+    private static void RestoreLevel(CheckpointData checkpoint)
     {
-        StateSaveLoading.Load(statePath, staticPath);
+        StateSaveLoading.Load(checkpoint.StatePath, checkpoint.StaticStatePath);
         Session.HeroRefs.Clear();
         Session.HeroRefs.AddRange(Session.CurrentMap.Areas
             .SelectMany(area => area.MapObjects)
@@ -69,11 +68,10 @@ public partial class AppFunctions
         {
             if (!_isLevelRestored)
             {
-                CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
+                checkpoint.DeleteMapState();
             }
 
-            var staticPath = checkpoint.SaveFileName + CheckpointData.StaticStateSuffix;
-            StateSaveLoading.SaveStaticObjects(Session.CurrentMap, staticPath);
+            StateSaveLoading.SaveStaticObjects(Session.CurrentMap, checkpoint.StaticStatePath);
         }
         catch (Exception error) when (SaveFile.IsFileTrouble(error))
         {

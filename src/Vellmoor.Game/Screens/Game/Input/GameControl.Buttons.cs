@@ -77,16 +77,8 @@ public sealed partial class GameControl
     private static void LeaveMission(PresentationStateId scene)
     {
         AppAudio.PlaySfx(SoundId.InterfaceClick);
-        DeleteMapState();
+        AppData.Checkpoint?.DeleteMapState();
         SceneSwitcher.Begin(scene);
-    }
-
-    private static void DeleteMapState()
-    {
-        if (AppData.Checkpoint is { } checkpoint)
-        {
-            CheckpointData.DeleteFile(checkpoint.SaveFileName + CheckpointData.StateSuffix);
-        }
     }
 
     private IEnumerable<KeyValuePair<UIElement, Action>> HeroCardActions() =>

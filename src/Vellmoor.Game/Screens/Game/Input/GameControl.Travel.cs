@@ -33,7 +33,7 @@ public sealed partial class GameControl
         checkpoint.ProgressMeter++;
         (checkpoint.AdventureId, checkpoint.MapAreaId) = (adventureId, "");
         RewindSessionFor(next);
-        DeleteMapState();
+        checkpoint.DeleteMapState();
         GatherPartyFor(next);
         checkpoint.IsInVillage = AppData.AdventureXml?.GetValue("VisitVillage") != "false";
         if (checkpoint.IsInVillage)
@@ -65,9 +65,8 @@ public sealed partial class GameControl
             hero.IsHidden = hero.IsDead = false;
         }
 
-        if (adventure.GetFirstChildType("Characters")?.GetValue("Ids") is { } list)
+        if (AppHelpers.HeroesAdmittedBy(adventure) is { } ids)
         {
-            var ids = list.Split(',', ' ');
             Session.HeroRefs.RemoveAll(hero => !ids.Contains(hero.Id));
         }
     }

@@ -39,8 +39,7 @@ internal sealed class Mission : IDisposable
         };
         checkpoint.Heroes.AddRange(
             SceneSetup.PartyOf(grid).Select(AppSupportFunctions.CreateHeroCharacter).Select(CheckpointHeroData.From));
-        checkpoint.SaveToDisk();
-        checkpoint.SaveToDiskAfterVillage();
+        checkpoint.SaveMissionStart();
         SceneSwitcher.Begin(PresentationStateId.FadeoutLoadGame);
         return mission.WaitForLevel();
     }
