@@ -15,7 +15,7 @@ public sealed class CampaignPlayer(HeadlessHost host, int seed)
     private const int ResumeOdds = 3;
 
     private readonly Random _random = new(seed);
-    private readonly SaveSlot _slot = new(host, 1 + (seed % SlotCount));
+    private readonly SaveSlot _slot = new(host, 1 + seed % SlotCount);
 
     public bool IsResuming { get; init; }
 

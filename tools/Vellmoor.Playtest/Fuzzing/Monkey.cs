@@ -2,7 +2,6 @@ using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Resources;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Playtest.Hosting;
-using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
 using Point = System.Numerics.Vector2;
 

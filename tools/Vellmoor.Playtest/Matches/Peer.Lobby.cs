@@ -1,6 +1,4 @@
-using Vellmoor.Core.Net;
 using Vellmoor.Core.Persist;
-using Vellmoor.Game.Screens.Menu;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Playtest.Commands;
 using Vellmoor.Playtest.Seeds;

@@ -1,5 +1,4 @@
 using Vellmoor.Core.DungeonGen;
-using static Vellmoor.Tests.Core.Script.ScriptBench;
 using static Vellmoor.Tests.Support.Scripts;
 
 namespace Vellmoor.Tests.Core.Script;

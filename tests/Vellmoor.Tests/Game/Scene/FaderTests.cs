@@ -1,4 +1,3 @@
-using System.Numerics;
 using Vellmoor.Game.Scene;
 
 namespace Vellmoor.Tests.Game.Scene;

@@ -39,7 +39,7 @@ public sealed class NewcomerTests
             else
             {
                 Assert.True(progress.TutorialScrolled, "The arrow is out of sight before dragging has been taught.");
-                host.Drag(middle, middle + (Point.Normalize(middle - cell) * 150));
+                host.Drag(middle, middle + Point.Normalize(middle - cell) * 150);
             }
         }
 
@@ -55,6 +55,6 @@ public sealed class NewcomerTests
     {
         Assert.True(arrow.IsVisible());
         var (x, y, width, height) = arrow.ScreenCoordinates;
-        return new Point(x + (width / 2), y + (height * 1.5f));
+        return new Point(x + width / 2, y + height * 1.5f);
     }
 }
