@@ -3,18 +3,24 @@ namespace Vellmoor.Core.Persist;
 // The file has no checksum, so damage shows only in contents that no campaign could have.
 public sealed partial class CheckpointData
 {
+    /// <summary>Far beyond any hero. A health bar has a piece for each point: millions would hang the game.</summary>
+    private const int MostHealth = 99;
+
     /// <summary>A village copy with turns spent or heroes fallen could lose its mission at every try.</summary>
     private bool IsAtMissionStart => Turn == 0 && !Heroes.Exists(hero => hero.IsDead || hero.IsHidden);
 
-    private bool NamesOnlyWhatExists =>
-        AppHelpers.IsPackagedAdventure(AdventureId)
-        && Heroes.TrueForAll(hero => TemplateOf(hero) is not null && hero.Items.TrueForAll(Exists));
+    private bool IsPlayable => AppHelpers.IsPackagedAdventure(AdventureId) && Heroes.TrueForAll(CouldExist);
 
     private static XmlData? TemplateOf(CheckpointHeroData hero) =>
         AppData.Templates.FindTemplate(nameof(MapObject), hero.Id);
 
-    private static bool Exists(CheckpointItemData item) =>
-        AppData.Templates.FindTemplate(nameof(GameObject), item.Id) is not null;
+    private static bool CouldExist(CheckpointHeroData hero) =>
+        TemplateOf(hero) is not null && Math.Abs((long)hero.Health) <= MostHealth && hero.Items.TrueForAll(CouldExist);
+
+    private static bool CouldExist(CheckpointItemData item) =>
+        AppData.Templates.FindTemplate(nameof(GameObject), item.Id) is not null
+        && Enum.IsDefined(item.Slot)
+        && item.Count is > 0 and <= AppConstants.MaxStackPerPower;
 
     private bool LoadMissionStart() => LoadIfPlayable(SaveFileName + VillageSuffix, isMissionStart: true);
 
@@ -23,7 +29,7 @@ public sealed partial class CheckpointData
         var contents = SaveReader.ReadToEnd(stream);
         var trial = new CheckpointData();
         trial.Read(contents);
-        if (!trial.NamesOnlyWhatExists || (isMissionStart && !trial.IsAtMissionStart))
+        if (!trial.IsPlayable || (isMissionStart && !trial.IsAtMissionStart))
         {
             throw new IOException("No campaign can be played from it.");
         }

@@ -89,16 +89,18 @@ public sealed class SaveSafetyTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_village_copy_that_would_lose_its_mission_at_once_counts_as_damaged()
+    [Theory]
+    [InlineData(256, 8)]
+    [InlineData(0, 8 + (1 << 22))]
+    public void A_village_copy_that_would_lose_or_hang_its_mission_counts_as_damaged(int turn, int health)
     {
         var checkpoint = Assert.IsType<CheckpointData>(AppData.Checkpoint);
-        checkpoint.Turn = 256;
+        (checkpoint.Turn, checkpoint.Heroes[0].Health) = (turn, health);
         checkpoint.SaveToDiskAfterVillage();
 
         _campaign.StartAgainWith(_campaign.ReadFiles());
 
-        Assert.Equal((AppState.Game, 0), (AppData.State, AppData.Game.Turn));
+        Assert.Equal((AppState.Game, 0, 8), (AppData.State, AppData.Game.Turn, AppData.Game.HeroRefs[0].Health));
     }
 
     [Theory]
