@@ -29,7 +29,7 @@ public sealed partial class CheckpointData
         var contents = SaveReader.ReadToEnd(stream);
         var trial = new CheckpointData();
         trial.Read(contents);
-        if (!trial.IsPlayable || (isMissionStart && !trial.IsAtMissionStart))
+        if (!trial.IsPlayable || ((isMissionStart || trial.IsInVillage) && !trial.IsAtMissionStart))
         {
             throw new IOException("No campaign can be played from it.");
         }

@@ -103,6 +103,19 @@ public sealed class SaveSafetyTests : IDisposable
         Assert.Equal((AppState.Game, 0, 8), (AppData.State, AppData.Game.Turn, AppData.Game.HeroRefs[0].Health));
     }
 
+    [Fact]
+    public void A_record_of_mid_mission_does_not_take_its_companions_to_the_village()
+    {
+        _campaign.PlayUntil(() => IsSavedWithCompanion);
+        var checkpoint = Assert.IsType<CheckpointData>(AppData.Checkpoint);
+        checkpoint.IsInVillage = true;
+        checkpoint.SaveToDisk();
+
+        _campaign.StartAgainWith(_campaign.ReadFiles());
+
+        Assert.Equal((AppState.Game, 1), (AppData.State, AppData.Game.HeroRefs.Count));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
