@@ -101,7 +101,8 @@ internal sealed partial class Planner
             return Use(hero, thing, Urgency.Walk);
         }
 
-        if (thing is { Type: MapObjectType.ItemTrigger } && !IsWayOnFor(hero, thing) && way.Cost <= GatheredRange)
+        if (thing is { Type: MapObjectType.ItemTrigger or MapObjectType.Pickup }
+            && !IsWayOnFor(hero, thing) && way.Cost <= GatheredRange)
         {
             return way.Cost == 0 ? MakeWayAt(thing, hero) : null;
         }
@@ -139,7 +140,7 @@ internal sealed partial class Planner
     private MapObject? TeleporterUnder(MapObject hero) =>
         Chart.Things.Find(thing => thing.Type == MapObjectType.Teleporter && thing.Position == hero.Position);
 
-    /// <summary>Leaves the places beside a lock to whoever has its key.</summary>
+    /// <summary>Leaves the places beside a lock or a find to whoever has the key or the room for it.</summary>
     private Order? MakeWayAt(MapObject thing, MapObject hero) => _routes[hero].Cells
         .Where(cell => GridCell.Distance(cell, thing.Position) > 2 && Chart.IsPlaceToStand(cell, hero))
         .Select(cell => Advance(hero, cell))
