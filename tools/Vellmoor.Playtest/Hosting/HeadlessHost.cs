@@ -17,6 +17,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
     private readonly DateTime _startTime;
     private readonly bool _ownsDataFolder;
+    private IGame? _game;
     private FrameLoop _loop = new(new CallbackGame());
     private volatile string? _firstError;
 
@@ -72,9 +73,12 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>Makes <paramref name="game"/> the one that the following frames run, with the focus.</summary>
     public void Start(IGame game)
     {
-        _loop = new FrameLoop(game);
+        (_game, _loop) = (game, new FrameLoop(game));
         game.OnFocus(true);
     }
+
+    /// <summary>Does what the window's close box does.</summary>
+    public void Close() => _game?.OnQuit();
 
     public void Step(int frames = 1)
     {

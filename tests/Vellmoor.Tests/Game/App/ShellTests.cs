@@ -133,6 +133,18 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void Closing_the_window_waits_for_a_running_save()
+    {
+        using var game = new RunningGame();
+        game.EnterDungeon();
+
+        StateSaveLoading.Save(AppData.Game.CurrentMap, "last");
+        game.Host.Close();
+
+        Assert.True(DataFolder.Exists("last"));
+    }
+
+    [Fact]
     public void An_idle_title_menu_allocates_nothing()
     {
         using var game = new RunningGame();
