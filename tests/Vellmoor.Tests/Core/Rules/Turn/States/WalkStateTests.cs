@@ -7,16 +7,18 @@ public sealed class WalkStateTests
     private static readonly string _words = Call("BeginDialogue") + Call("Speech", "name=Morthain", "text=Halt!");
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(4)]
-    public void A_trap_fires_once_for_each_entry_and_ends_the_walk(int tappedX)
+    [InlineData(2, 1, "DwarfHero")]
+    [InlineData(4, 1, "DwarfHero")]
+    [InlineData(4, 2, "Barbarian")]
+    public void A_trap_fires_once_for_each_entry_and_ends_the_walk(int tappedX, int actions, string next)
     {
         var game = Scenario.From("B.^..\nD####");
+        game.Hero().ActionsRemaining = actions;
 
         game.Tap(tappedX, 0).RunUntilIdle();
 
         Assert.Equal((new GridCell(2, 0), 7), (game.Hero().Position, game.Hero().Health));
-        Assert.Equal("DwarfHero", game.TurnHero.Id);
+        Assert.Equal(next, game.TurnHero.Id);
     }
 
     [Fact]
