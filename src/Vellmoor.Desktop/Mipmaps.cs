@@ -10,43 +10,48 @@ internal static class Mipmaps
     private const uint AlternateChannels = 0x00FF00FF;
 
     /// <summary>Multiplies each pixel's colour by its alpha, in place.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static PixelImage Premultiply(PixelImage image)
+    public static void Premultiply(PixelImage image)
     {
-        var bytes = image.Bytes;
-        for (var i = 0; i < bytes.Length; i += PixelImage.BytesPerPixel)
+        foreach (ref var pixel in PixelsOf(image))
         {
-            var alpha = bytes[i + 3];
-            for (var channel = i; alpha != byte.MaxValue && channel < i + 3; channel++)
+            var alpha = pixel >> 24;
+            if (alpha != byte.MaxValue && pixel != 0)
             {
-                bytes[channel] = (byte)((bytes[channel] * alpha + 127) / 255);
+                pixel = Scale(pixel & AlternateChannels, alpha) | Scale(pixel >> 8 & 0xFF, alpha) << 8 | alpha << 24;
             }
         }
-
-        return image;
     }
 
-    /// <summary>The next smaller level: each pixel is the mean of four.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>The next smaller level, written over the image: each pixel is the mean of four.</summary>
     public static PixelImage Halve(PixelImage image)
     {
         var (width, height) = (Math.Max(image.Width / 2, 1), Math.Max(image.Height / 2, 1));
-        var half = new PixelImage(width, height, new byte[width * height * PixelImage.BytesPerPixel]);
-        var source = MemoryMarshal.Cast<byte, uint>(image.Bytes.AsSpan());
-        var target = MemoryMarshal.Cast<byte, uint>(half.Bytes.AsSpan());
+        var pixels = PixelsOf(image);
         var right = image.Width > 1 ? 1 : 0;
         var down = image.Height > 1 ? image.Width : 0;
         for (var y = 0; y < height; y++)
         {
             for (int x = 0, from = 2 * y * image.Width; x < width; x++, from += 2)
             {
-                var (a, b) = (source[from], source[from + right]);
-                var (c, d) = (source[from + down], source[from + down + right]);
-                target[y * width + x] = Mean(a, b, c, d) | Mean(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
+                var (a, b) = (pixels[from], pixels[from + right]);
+                var (c, d) = (pixels[from + down], pixels[from + down + right]);
+                pixels[y * width + x] = Mean(a, b, c, d) | Mean(a >> 8, b >> 8, c >> 8, d >> 8) << 8;
             }
         }
 
-        return half;
+        return image with { Width = width, Height = height };
+    }
+
+    private static Span<uint> PixelsOf(PixelImage image) =>
+        MemoryMarshal.Cast<byte, uint>(image.Bytes.AsSpan(0, image.ByteCount));
+
+    /// <summary>Two channels times <paramref name="alpha"/> / 255, rounded to the nearest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Scale(uint channels, uint alpha)
+    {
+        const uint Rounding = 0x00800080;
+        var product = channels * alpha + Rounding;
+        return (product + (product >> 8 & AlternateChannels)) >> 8 & AlternateChannels;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

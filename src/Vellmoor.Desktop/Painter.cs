@@ -9,7 +9,7 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
     private const int CoarsestTextureLimit = 3;
     private const int LongestSwapInterval = 2;
 
-    private readonly Dictionary<Texture, Texture2D> _uploaded = [];
+    private readonly TextureStore _textures = new(device);
     private readonly SamplerState _clamp = Sampler(TextureAddressMode.Clamp);
     private readonly SamplerState _repeat = Sampler(TextureAddressMode.Wrap);
 
@@ -24,7 +24,6 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
 
     private VertexPositionColorTexture[] _vertices = [];
     private string? _capturePath;
-    private int _textureLimit;
 
     public void Clear()
     {
@@ -39,7 +38,7 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
     {
         var isOpaque = state.Shading == Shading.Opaque;
         Convert(triangles, isOpaque);
-        _effect.Texture = Uploaded(state.Texture);
+        _effect.Texture = _textures.Get(state.Texture);
         _effect.FogEnabled = state.Shading == Shading.Highlight;
         _effect.FogColor = state.Glow;
         _effect.CurrentTechnique.Passes[0].Apply();
@@ -48,18 +47,13 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
         device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, triangles.Length / 3);
     }
 
-    public void Release(Texture texture)
-    {
-        if (_uploaded.Remove(texture, out var uploaded))
-        {
-            uploaded.Dispose();
-        }
-    }
+    public void Prepare(Texture texture) => _textures.Prepare(texture);
+
+    public void Release(Texture texture) => _textures.Release(texture);
 
     public void SetQuality(int textureLimit, int vSyncCount)
     {
-        _textureLimit = Math.Clamp(textureLimit, 0, CoarsestTextureLimit);
-        _uploaded.Keys.ToList().ForEach(Release);
+        _textures.SetHalvings(Math.Clamp(textureLimit, 0, CoarsestTextureLimit));
 
         // MonoGame applies its own parameter again whenever the window is resized.
         var refreshes = Math.Clamp(vSyncCount, 0, LongestSwapInterval);
@@ -76,6 +70,7 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
 
     public void FinishFrame()
     {
+        _textures.FinishFrame();
         if (_capturePath is { } path)
         {
             _capturePath = null;
@@ -103,26 +98,6 @@ internal sealed class Painter(GraphicsDevice device) : IGraphicsDevice
                 new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha),
                 new Xna.Vector2(texCoord.X, 1 - texCoord.Y));
         }
-    }
-
-    private Texture2D Uploaded(Texture texture)
-    {
-        if (!_uploaded.TryGetValue(texture, out var uploaded))
-        {
-            var level = Mipmaps.Premultiply(texture.ReadPixels());
-            for (var i = 0; i < _textureLimit; i++)
-            {
-                level = Mipmaps.Halve(level);
-            }
-
-            _uploaded[texture] = uploaded = new Texture2D(device, level.Width, level.Height, true, SurfaceFormat.Color);
-            for (var i = 0; i < uploaded.LevelCount; i++, level = Mipmaps.Halve(level))
-            {
-                uploaded.SetData(i, null, level.Bytes, 0, level.Bytes.Length);
-            }
-        }
-
-        return uploaded;
     }
 
     private void SaveBackBuffer(string path)

@@ -15,6 +15,9 @@ public interface IGraphicsDevice
     /// <summary>Draws a list of triangles, three vertices each, in one go.</summary>
     void Draw(in BatchState state, ReadOnlySpan<Vertex> triangles);
 
+    /// <summary>Gets a texture ready over the next frames, so that its first draw does not hold one up.</summary>
+    void Prepare(Texture texture);
+
     /// <summary>Forgets whatever the device holds of a texture.</summary>
     void Release(Texture texture);
 

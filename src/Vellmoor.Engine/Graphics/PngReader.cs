@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Vellmoor.Engine.Graphics;
 
@@ -31,7 +32,7 @@ internal static class PngReader
         return SizeIn(header);
     }
 
-    public static PixelImage Read(string file)
+    public static PixelImage Read(string file, byte[]? buffer)
     {
         var png = File.ReadAllBytes(file);
         if (!png.AsSpan(FormatOffset).StartsWith(PlainRgba))
@@ -41,7 +42,7 @@ internal static class PngReader
 
         var (width, height) = SizeIn(png);
         var stride = width * Step;
-        var pixels = new byte[stride * height];
+        var pixels = buffer?.Length >= stride * height ? buffer : GC.AllocateUninitializedArray<byte>(stride * height);
         using var rows = new ZLibStream(JoinDataChunks(png), CompressionMode.Decompress);
         Span<byte> above = new byte[stride];
         for (var y = 0; y < height; y++)
@@ -60,29 +61,43 @@ internal static class PngReader
         (BinaryPrimitives.ReadInt32BigEndian(png[SizeOffset..]),
             BinaryPrimitives.ReadInt32BigEndian(png[(SizeOffset + sizeof(int))..]));
 
-    // A chunk is its data's length, a four-letter name, the data and a checksum.
-    private static MemoryStream JoinDataChunks(ReadOnlySpan<byte> png)
+    // A chunk is its data's length, a four-letter name, the data and a checksum. The data is moved up within the file's
+    // own bytes, which saves a copy of some megabytes.
+    private static MemoryStream JoinDataChunks(byte[] png)
     {
-        var data = new MemoryStream(png.Length);
-        for (var rest = png[SignatureLength..]; !rest.IsEmpty;)
+        var joined = 0;
+        for (var rest = png.AsSpan(SignatureLength); !rest.IsEmpty;)
         {
             var length = BinaryPrimitives.ReadInt32BigEndian(rest);
             if (rest[4..].StartsWith("IDAT"u8))
             {
-                data.Write(rest.Slice(8, length));
+                rest.Slice(8, length).CopyTo(png.AsSpan(joined));
+                joined += length;
             }
 
             rest = rest[(length + 12)..];
         }
 
-        data.Position = 0;
-        return data;
+        return new MemoryStream(png, 0, joined);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // The baker filters every row by the one above, because that can be undone many bytes at a time.
+    private static int AddWholeVectors(Span<byte> row, ReadOnlySpan<byte> above)
+    {
+        var sums = MemoryMarshal.Cast<byte, Vector128<byte>>(row);
+        var addends = MemoryMarshal.Cast<byte, Vector128<byte>>(above);
+        for (var i = 0; i < sums.Length; i++)
+        {
+            sums[i] += addends[i];
+        }
+
+        return sums.Length * Vector128<byte>.Count;
+    }
+
     private static void Unfilter(RowFilter filter, Span<byte> row, ReadOnlySpan<byte> above)
     {
-        for (var i = 0; filter != RowFilter.None && i < row.Length; i++)
+        var done = filter == RowFilter.Above ? AddWholeVectors(row, above) : 0;
+        for (var i = done; filter != RowFilter.None && i < row.Length; i++)
         {
             var left = i < Step ? 0 : row[i - Step];
             row[i] += (byte)(filter switch
@@ -95,7 +110,6 @@ internal static class PngReader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int NearestToGradient(int left, int above, int corner)
     {
         var toLeft = Math.Abs(above - corner);

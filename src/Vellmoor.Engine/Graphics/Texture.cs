@@ -10,15 +10,15 @@ public enum TextureWrapMode
 /// <summary>A picture to draw with. Its pixels are decoded when they are needed and are not kept here.</summary>
 public sealed class Texture
 {
-    private readonly Func<PixelImage> _read;
+    private readonly Func<byte[]?, PixelImage> _read;
     private Task<PixelImage>? _readAhead;
 
     public Texture(string name, PixelImage image)
-        : this(name, image.Width, image.Height, () => image)
+        : this(name, image.Width, image.Height, _ => image with { Bytes = [.. image.Bytes] })
     {
     }
 
-    private Texture(string name, int width, int height, Func<PixelImage> read)
+    private Texture(string name, int width, int height, Func<byte[]?, PixelImage> read)
     {
         Name = name;
         Width = width;
@@ -39,11 +39,13 @@ public sealed class Texture
 
     public TextureWrapMode WrapMode { get; set; }
 
-    /// <summary>Decodes the picture at its real size: call it once and keep the result.</summary>
-    public PixelImage ReadPixels() => Interlocked.Exchange(ref _readAhead, null)?.GetAwaiter().GetResult() ?? _read();
+    /// <summary>Decodes the picture at its real size: call it once and keep the result, which is the caller's.</summary>
+    /// <param name="buffer">Memory to decode into, if it is large enough.</param>
+    public PixelImage ReadPixels(byte[]? buffer = null) =>
+        Interlocked.Exchange(ref _readAhead, null)?.GetAwaiter().GetResult() ?? _read(buffer);
 
     /// <summary>Starts decoding on another thread, for the next <see cref="ReadPixels"/> to collect.</summary>
-    public void ReadAhead() => _readAhead ??= Task.Run(_read);
+    public void ReadAhead() => _readAhead ??= Task.Run(() => _read(null));
 
     public override string ToString() => Name;
 
@@ -54,6 +56,6 @@ public sealed class Texture
             name,
             (int)MathF.Round(width / density),
             (int)MathF.Round(height / density),
-            () => PngReader.Read(file));
+            buffer => PngReader.Read(file, buffer));
     }
 }

@@ -48,6 +48,15 @@ public static class PackagedResources
         return clip;
     }
 
+    /// <summary>Has a texture made ready that will be drawn at a moment when a stutter would show.</summary>
+    public static void Preload(Texture? texture)
+    {
+        if (texture is not null)
+        {
+            Host.Current.Graphics.Prepare(texture);
+        }
+    }
+
     /// <summary>Frees a texture's memory. Drawing it again loads it again.</summary>
     public static void Unload(Texture texture) => Host.Current.Graphics.Release(texture);
 

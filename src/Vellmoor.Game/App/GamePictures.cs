@@ -19,7 +19,7 @@ public static class GamePictures
             ];
             foreach (var path in paths)
             {
-                PresentatorHelpers.LoadTexture(path);
+                PresentatorHelpers.Preload(path);
             }
         }
 

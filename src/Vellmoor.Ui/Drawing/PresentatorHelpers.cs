@@ -31,6 +31,9 @@ public static class PresentatorHelpers
         return texture;
     }
 
+    /// <summary>Loads a picture and has its pixels made ready too, which otherwise waits for its first draw.</summary>
+    public static void Preload(string? path) => PackagedResources.Preload(LoadTexture(path));
+
     public static BitmapImage? LoadBitmap(string? path) =>
         path is not null && LoadTexture(path) is { } texture
             ? new BitmapImage { UriSource = path, PixelWidth = texture.Width, PixelHeight = texture.Height }

@@ -14,6 +14,9 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     /// <summary>The files that screenshots were asked for.</summary>
     public List<string> Captures { get; } = [];
 
+    /// <summary>The names of the textures that were ever preloaded.</summary>
+    public HashSet<string> Prepared { get; } = [];
+
     /// <summary>The names of the textures that were ever freed.</summary>
     public HashSet<string> Released { get; } = [];
 
@@ -36,6 +39,8 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         _batches.Add(new Batch(state, _vertices.Count, triangles.Length));
         _vertices.AddRange(triangles);
     }
+
+    public void Prepare(Texture texture) => Prepared.Add(texture.Name);
 
     public void Release(Texture texture) => Released.Add(texture.Name);
 

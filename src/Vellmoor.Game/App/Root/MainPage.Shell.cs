@@ -39,7 +39,7 @@ public sealed partial class MainPage : IShell
 
     void IShell.RewindGameCompleted() => CutsceneControl.RewindGameCompleted();
 
-    void IShell.LoadTexture(string path) => PresentatorHelpers.LoadTexture(path);
+    void IShell.LoadTexture(string path) => PresentatorHelpers.Preload(path);
 
     void IShell.LoadTexturesForMapobject(MapObject mapObject) => PresentatorHelpers.LoadTexturesForMapobject(mapObject);
 
