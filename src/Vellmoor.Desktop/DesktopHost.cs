@@ -31,6 +31,7 @@ public sealed class DesktopHost : IHost
         try
         {
             Sdl.RequireDisplayAddress();
+            NativeHeap.ReturnLargeBlocksWhenFreed();
             using var window = new GameWindow(createGame);
             var host = new DesktopHost(window, clock ?? TimeProvider.System);
             Host.Attach(host);

@@ -8,7 +8,7 @@ namespace Vellmoor.Desktop;
 internal sealed class TextureStore
 {
     /// <summary>Room for everything that a mission shows.</summary>
-    private const long BudgetBytes = 160 << 20;
+    private const long BudgetBytes = 100 << 20;
 
     /// <summary>No further preloaded picture is begun in a frame that has spent this long on them.</summary>
     private static readonly TimeSpan _preparingPerFrame = TimeSpan.FromMilliseconds(3);

@@ -10,7 +10,7 @@ public class BusyFrameBenchmark : GameBenchmark
     private const int HealthToOutlastThem = 1000;
 
     /// <summary>A little less than the phase takes.</summary>
-    private const int Frames = 1000;
+    private const int Frames = 1200;
 
     private static bool IsMonsterPhase => Session.State is not (InGameStateId.None or InGameStateId.EndMinions);
 
@@ -40,7 +40,6 @@ public class BusyFrameBenchmark : GameBenchmark
     {
         Require(IsMonsterPhase, "every frame was the monsters'");
         RemarkColumn.Set(nameof(BusyFrame), $"{Monsters} monsters, {Host.Graphics.Batches.Count} batches");
-        var more = Host.FrameCount; Host.RunUntil(() => !IsMonsterPhase); Console.WriteLine($"MORE {Host.FrameCount - more}");
     }
 
     private static IEnumerable<GridCell> FreeCellsNear(MapObject hero) => Area.MapObjects

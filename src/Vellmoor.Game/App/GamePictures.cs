@@ -19,8 +19,11 @@ public static class GamePictures
             ];
             foreach (var path in paths)
             {
-                PresentatorHelpers.Preload(path);
+                PresentatorHelpers.LoadTexture(path);
             }
+
+            // A door opens on many new pictures at once. The other poses come singly, and one is quickly decoded.
+            PresentatorHelpers.Preload(mapObject.AtlasImage ?? mapObject.Image);
         }
 
         /// <summary>Frees the large story pictures. Drawing one again loads it again.</summary>

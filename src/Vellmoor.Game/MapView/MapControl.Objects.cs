@@ -15,7 +15,6 @@ public sealed partial class MapControl
     public void OnMapAreaActivated(MapArea mapArea)
     {
         PackagedResources.Preload(CustomFont.TextEffect.Texture);
-        PackagedResources.Preload(CustomFont.FontOrange.Texture);
         QuadTreePresentation = new QuadTreePresentationList();
         QuadTreePresentation.Build(mapArea.X, mapArea.Y, mapArea.Width, mapArea.Height);
         QuadTreePresentation.Add(DeathCheatPresentator);

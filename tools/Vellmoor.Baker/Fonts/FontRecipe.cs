@@ -63,9 +63,15 @@ internal sealed record FontRecipe(string ScanName, string RenderName, Face Face,
             Shadow = 1.6f,
             Tracking = 2.4f,
             IsGilded = true,
+
+            // Its letters are large as it is, and at the usual density its sheet would take 28 MB of the card.
+            Density = 1.5f,
             Crops = new() { ['c'] = (5, 0), ['e'] = (3, 0), ['u'] = (2, 0), ['r'] = (0, -2) },
         },
     ];
+
+    /// <summary>Real pixels to the font pixel on the drawn sheet.</summary>
+    public float Density { get; init; } = 2;
 
     public float Size { get; init; } = 30;
     public int CellHeight { get; init; } = 36;

@@ -10,14 +10,13 @@ internal sealed class FontSheet
     private const char LastCharacter = (char)254;
     private const int CellsAcross = 14;
 
-    /// <summary>Real pixels to the font pixel on the drawn sheet.</summary>
-    private const int Density = 2;
-
     private readonly List<(Glyph Glyph, SKRectI Marked, SKRectI Used)> _cells = [];
     private readonly SKSizeI _size;
+    private readonly float _density;
 
     public FontSheet(FontRecipe recipe, SKTypeface typeface)
     {
+        _density = recipe.Density;
         using var font = Lettering.Font(typeface, recipe.Size);
 
         // Wide enough that no neighbour shows at the edge of a cell, even in a small mipmap.
@@ -48,7 +47,7 @@ internal sealed class FontSheet
         _cells.ForEach(cell => canvas.DrawRect(cell.Marked, mark));
     });
 
-    public byte[] RenderPng() => Draw(Density, SKColors.Transparent, canvas =>
+    public byte[] RenderPng() => Draw(_density, SKColors.Transparent, canvas =>
     {
         foreach (var (glyph, _, used) in _cells)
         {
@@ -59,12 +58,12 @@ internal sealed class FontSheet
         }
     });
 
-    private byte[] Draw(int density, SKColor ground, Action<SKCanvas> draw)
+    private byte[] Draw(float density, SKColor ground, Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(_size.Width * density, _size.Height * density);
+        using var bitmap = new SKBitmap((int)(_size.Width * density), (int)(_size.Height * density));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(ground);
-        canvas.Scale(density);
+        canvas.Scale((float)bitmap.Width / _size.Width, (float)bitmap.Height / _size.Height);
         draw(canvas);
         return Png.Encode(bitmap);
     }
