@@ -4,27 +4,23 @@ using Texture = Vellmoor.Engine.Graphics.Texture;
 
 namespace Vellmoor.Desktop;
 
-/// <summary>The textures on the graphics card. All the game's pictures would fill half a gigabyte, so it keeps the latest.</summary>
-internal sealed class TextureStore
+/// <summary>The textures on the graphics card: the latest only, as all of them would fill half a gigabyte.</summary>
+internal sealed class TextureStore(GraphicsDevice device)
 {
-    /// <summary>Room for everything that a mission shows.</summary>
-    private const long BudgetBytes = 100 << 20;
+    /// <summary>About what a mission shows. Drawn in software, it is all in the process's own memory.</summary>
+    private const long BudgetBytes = 120 << 20;
 
     /// <summary>No further preloaded picture is begun in a frame that has spent this long on them.</summary>
     private static readonly TimeSpan _preparingPerFrame = TimeSpan.FromMilliseconds(3);
 
-    private readonly GraphicsDevice _device;
-    private readonly Action<Texture> _release;
     private readonly Dictionary<Texture, Texture2D> _uploaded = [];
     private readonly TextureBudget _budget = new(BudgetBytes);
     private readonly List<Texture> _toPrepare = [];
 
-    /// <summary>Every picture is decoded here in turn. Fresh memory for each would cost as much as the decoding.</summary>
+    /// <summary>Every picture is decoded here in turn, as fresh memory costs as much as the decoding.</summary>
     private byte[]? _workspace;
 
     private int _halvings;
-
-    public TextureStore(GraphicsDevice device) => (_device, _release) = (device, Release);
 
     public Texture2D Get(Texture texture)
     {
@@ -71,11 +67,13 @@ internal sealed class TextureStore
             Get(next);
         }
 
-        _budget.FinishFrame(_release);
-    }
+        while (_budget.FindSurplus() is { } surplus)
+        {
+            Release(surplus);
+        }
 
-    /// <summary>A picture that fills the screen is never drawn much smaller than it is, and needs no smaller levels.</summary>
-    private static bool IsBackdrop(Texture texture) => texture.Width >= Screen.DefaultWidth && texture.Width > texture.Height;
+        _budget.FinishFrame();
+    }
 
     // The smaller levels add a third.
     private static long SizeOf(Texture2D uploaded) =>
@@ -91,7 +89,7 @@ internal sealed class TextureStore
             level = Mipmaps.Halve(level);
         }
 
-        var uploaded = new Texture2D(_device, level.Width, level.Height, !IsBackdrop(texture), SurfaceFormat.Color);
+        var uploaded = new Texture2D(device, level.Width, level.Height, !texture.IsBackdrop, SurfaceFormat.Color);
         for (var i = 0; i < uploaded.LevelCount; i++)
         {
             level = i == 0 ? level : Mipmaps.Halve(level);

@@ -15,6 +15,7 @@ public sealed partial class MapControl
     public void OnMapAreaActivated(MapArea mapArea)
     {
         PackagedResources.Preload(CustomFont.TextEffect.Texture);
+        PackagedResources.Preload(CustomFont.FontNoShadowItalic.Texture);
         QuadTreePresentation = new QuadTreePresentationList();
         QuadTreePresentation.Build(mapArea.X, mapArea.Y, mapArea.Width, mapArea.Height);
         QuadTreePresentation.Add(DeathCheatPresentator);

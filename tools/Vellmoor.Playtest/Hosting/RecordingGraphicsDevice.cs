@@ -14,9 +14,6 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
     /// <summary>The files that screenshots were asked for.</summary>
     public List<string> Captures { get; } = [];
 
-    /// <summary>The names of the textures that were ever preloaded.</summary>
-    public HashSet<string> Prepared { get; } = [];
-
     /// <summary>The names of the textures that were ever freed.</summary>
     public HashSet<string> Released { get; } = [];
 
@@ -40,7 +37,9 @@ public sealed class RecordingGraphicsDevice : IGraphicsDevice
         _vertices.AddRange(triangles);
     }
 
-    public void Prepare(Texture texture) => Prepared.Add(texture.Name);
+    public void Prepare(Texture texture)
+    {
+    }
 
     public void Release(Texture texture) => Released.Add(texture.Name);
 
