@@ -19,9 +19,11 @@ var config = ManualConfig.CreateEmpty()
     .AddLogger(ConsoleLogger.Default)
     .AddDiagnoser(new MemoryDiagnoser(new MemoryDiagnoserConfig(displayGenColumns: false)))
     .AddColumnProvider(DefaultColumnProviders.Params, DefaultColumnProviders.Metrics)
-    .AddColumn(TargetMethodColumn.Method, StatisticColumn.Mean, StatisticColumn.Error, StatisticColumn.Min, new RemarkColumn())
+    .AddColumn(TargetMethodColumn.Method, StatisticColumn.Mean, StatisticColumn.Error, StatisticColumn.Min)
+    .AddColumn(new RemarkColumn())
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "Results"))
     .WithOptions(ConfigOptions.JoinSummary);
 
-var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args is [] ? ["--filter", "*"] : args, config);
+var switcher = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly);
+var summaries = switcher.Run(args is [] ? ["--filter", "*"] : args, config);
 return summaries.SelectMany(summary => summary.Reports).All(report => report.Success) ? 0 : 1;

@@ -9,12 +9,13 @@ internal static partial class NativeHeap
     private const int LargeBlockBytes = 256 << 10;
 
     /// <summary>
-    /// Once a large block has been freed, Linux's library takes later ones from its common heap, where the holes between
-    /// pictures of different sizes come to a hundred megabytes. Other systems give such blocks back by themselves.
+    /// Once a large block has been freed, Linux's library takes later ones from its common heap, where the holes
+    /// between pictures of different sizes come to a hundred megabytes. Not every C library has the setting.
     /// </summary>
     public static void ReturnLargeBlocksWhenFreed()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out _))
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(program, "mallopt", out _))
         {
             _ = SetOption(MappingThresholdOption, LargeBlockBytes);
         }

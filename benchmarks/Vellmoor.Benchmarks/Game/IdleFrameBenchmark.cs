@@ -15,7 +15,7 @@ public class IdleFrameBenchmark : GameBenchmark
         Explore(Area);
         Host.Step(FramesForFogToLift);
         Require(Session.State == InGameStateId.None, "the game waits for the player");
-        RemarkColumn.Set(nameof(IdleFrame), $"{Host.Graphics.Batches.Count} batches");
+        RemarkColumn.Set(nameof(IdleFrame), $"{Host.Graphics.Batches.Count} batches, {GarbageOf(IdleFrame)}");
     }
 
     [Benchmark]

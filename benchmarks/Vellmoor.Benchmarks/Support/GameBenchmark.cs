@@ -28,6 +28,21 @@ public abstract class GameBenchmark
         }
     }
 
+    /// <summary>
+    /// What a hundred calls allocate on this thread. The diagnoser counts every thread, and so shows a stray byte or
+    /// five for work that allocates nothing.
+    /// </summary>
+    protected static string GarbageOf(Action work)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var call = 0; call < 100; call++)
+        {
+            work();
+        }
+
+        return $"{GC.GetAllocatedBytesForCurrentThread() - before} B of its own";
+    }
+
     /// <summary>Leaves no door shut and no cell under fog, and every monster still asleep.</summary>
     protected static void Explore(MapArea area)
     {

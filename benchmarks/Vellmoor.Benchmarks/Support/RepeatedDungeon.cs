@@ -18,7 +18,9 @@ internal static class RepeatedDungeon
             let shift = new GridCell(copy % side * original.Width, copy / side * original.Height)
             from mapObject in original.MapObjects.Except(heroes)
             select new XElement(
-                "MapObject", new XAttribute("Id", mapObject.Id ?? ""), new XAttribute("Position", mapObject.Position + shift));
+                "MapObject",
+                new XAttribute("Id", mapObject.Id ?? ""),
+                new XAttribute("Position", mapObject.Position + shift));
         using var text = new MemoryStream(Encoding.UTF8.GetBytes($"<Map>{new XElement("Area", objects)}</Map>"));
         var area = AppSupportFunctions.CreateMap(AppHelpers.LoadXmlDataFromFileContents(text)).Areas[0];
         heroes.ForEach(hero => AppSupportFunctions.AddToArea(hero, area));

@@ -61,8 +61,8 @@ internal static class PngReader
         (BinaryPrimitives.ReadInt32BigEndian(png[SizeOffset..]),
             BinaryPrimitives.ReadInt32BigEndian(png[(SizeOffset + sizeof(int))..]));
 
-    // A chunk is its data's length, a four-letter name, the data and a checksum. The data is moved up within the file's
-    // own bytes, which saves a copy of some megabytes.
+    // A chunk is its data's length, a four-letter name, the data and a checksum. The data is moved up within the
+    // file's own bytes, which saves a copy of some megabytes.
     private static MemoryStream JoinDataChunks(byte[] png)
     {
         var joined = 0;

@@ -42,7 +42,7 @@ public sealed class Texture
     /// <summary>A picture that fills the screen. It comes and goes behind a fade, and is never drawn small.</summary>
     public bool IsBackdrop => Width >= Screen.DefaultWidth && Width > Height;
 
-    /// <summary>Decodes the picture at its real size: call it once and keep the result, which is the caller's.</summary>
+    /// <summary>Decodes the picture at its real size, anew at each call. The result is the caller's.</summary>
     /// <param name="buffer">Memory to decode into, if it is large enough.</param>
     public PixelImage ReadPixels(byte[]? buffer = null) =>
         Interlocked.Exchange(ref _readAhead, null)?.GetAwaiter().GetResult() ?? _read(buffer);

@@ -1,8 +1,8 @@
 namespace Vellmoor.Benchmarks.Core.Rules.World;
 
 /// <summary>
-/// The game's search with its heap and its order of steps, over nothing but an array of blocked flags. What the real one
-/// costs beyond this is the price of asking the map's objects.
+/// The game's search with its heap and its order of steps, over nothing but an array of blocked flags. What the real
+/// one costs beyond this is the price of asking the map's objects.
 /// </summary>
 internal sealed class BarePathSearch
 {
@@ -46,7 +46,8 @@ internal sealed class BarePathSearch
         {
             var (nextX, nextY) = (x + step.X, y + step.Y);
             var next = nextX + (nextY * _width);
-            if ((uint)nextX < (uint)_width && (uint)nextY < (uint)_height && !_blocked[next] && Cells[next].SearchId != _id)
+            var isInside = (uint)nextX < (uint)_width && (uint)nextY < (uint)_height;
+            if (isInside && !_blocked[next] && Cells[next].SearchId != _id)
             {
                 Reach(next, x, y, Cells[index].G + 1);
             }
@@ -55,7 +56,7 @@ internal sealed class BarePathSearch
 
     private void Reach(int index, int fromX, int fromY, int cost)
     {
-        Cells[index] = new PathFinderNodeFast { F = cost, G = cost, PX = (ushort)fromX, PY = (ushort)fromY, SearchId = _id };
+        Cells[index] = new() { F = cost, G = cost, PX = (ushort)fromX, PY = (ushort)fromY, SearchId = _id };
         _open.Push(index);
     }
 }

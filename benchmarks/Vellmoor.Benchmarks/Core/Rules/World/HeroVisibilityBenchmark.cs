@@ -20,7 +20,8 @@ public class HeroVisibilityBenchmark : GameBenchmark
         Array.Clear(Area.TilesVisible);
         HeroVisibility();
         Require(Session.HeroRefs.Count == 3, "there are three heroes");
-        RemarkColumn.Set(nameof(HeroVisibility), $"{Area.TilesVisible.Count(isSeen => isSeen)} cells seen");
+        var cellsSeen = Area.TilesVisible.Count(isSeen => isSeen);
+        RemarkColumn.Set(nameof(HeroVisibility), $"{cellsSeen} cells seen, {GarbageOf(HeroVisibility)}");
     }
 
     [Benchmark]

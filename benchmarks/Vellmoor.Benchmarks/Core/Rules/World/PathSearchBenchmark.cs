@@ -1,6 +1,6 @@
 namespace Vellmoor.Benchmarks.Core.Rules.World;
 
-/// <summary>A hero's search for a cell that no walk leads to, through open doors, until it gives up at its limit.</summary>
+/// <summary>A hero's search, through open doors, for a cell that no walk leads to: it runs to its limit.</summary>
 public class PathSearchBenchmark : GameBenchmark
 {
     private static readonly GridCell _nowhere = new(-1000, -1000);
@@ -27,6 +27,7 @@ public class PathSearchBenchmark : GameBenchmark
         Require(
             _bare.Cells.Select(cell => cell.G).SequenceEqual(Area.CalcGrid.Select(cell => cell.G)),
             "both searches reach the same cells at the same costs");
+        RemarkColumn.Set(nameof(PathSearch), GarbageOf(() => PathSearch()));
     }
 
     [Benchmark]
