@@ -16,6 +16,18 @@ public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScre
 
     private static readonly Color _pointedColor = Color.FromArgb(255, 255, 128, 0);
 
+    /// <summary>The grids whose contents have a mark-up file of their own.</summary>
+    private static readonly (string Grid, string File)[] _sections =
+    [
+        (nameof(CrystalBallScene), "CrystalBall"),
+        (nameof(GameInterfaceScreen), "Display"),
+        (nameof(EncyclopediaScreen), "Encyclopedia"),
+        (nameof(VictoryScreen), "EndPanel"),
+        (nameof(CharacterSelectScreen), "HeroChoice"),
+        (nameof(MultiplayerTalkScreen), "Talk"),
+        (nameof(OnlineConnectionStatusScreen), "ConnectionLost"),
+    ];
+
     private bool _contentLoaded;
 
     public GameControl()
@@ -44,6 +56,10 @@ public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScre
         {
             _contentLoaded = true;
             Application.LoadComponent(this, "/Vellmoor;component/Controls/GameControl.xaml");
+            foreach (var (grid, file) in _sections)
+            {
+                Application.LoadComponent(Named<Grid>(grid), $"/Vellmoor;component/Controls/Game/{file}.xaml");
+            }
         }
     }
 
