@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Vellmoor.Playtest.Checking;
 using Vellmoor.Playtest.Commands;
 
 var root = new RootCommand("Plays and checks Vellmoor without a window.")

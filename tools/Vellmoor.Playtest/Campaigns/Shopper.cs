@@ -2,6 +2,7 @@ using Vellmoor.Game.Screens.Menu;
 using Vellmoor.Playtest.Bot;
 using Vellmoor.Playtest.Hosting;
 using Vellmoor.Ui.Elements;
+using static Vellmoor.Core.Model.HeroIds;
 using static Vellmoor.Game.Screens.Menu.VillageNpcConversationId;
 
 namespace Vellmoor.Playtest.Campaigns;
@@ -9,8 +10,6 @@ namespace Vellmoor.Playtest.Campaigns;
 /// <summary>Spends one visit to the village by pointer: sells, buys, rests, and accepts the next mission.</summary>
 internal sealed class Shopper(HeadlessHost host, Random random)
 {
-    private const string Barbarian = "Barbarian", Wizard = "Wizard", Dwarf = "DwarfHero";
-
     /// <summary>One wish in so many is passed over, so that no two campaigns are equipped alike.</summary>
     private const int WhimOdds = 6;
 

@@ -73,7 +73,7 @@ internal sealed partial class ScriptCheck
         (_, "variableValue") => Problem.Unless(bool.TryParse(value, out _), $"\"{value}\" is not true or false"),
         ("PlaySound", "name") => Problem.WithSound(value),
         ("IncreaseCounter", "name") => scope.ProblemWithCounter(value),
-        ("Speech", "name") when value is "Morthain" or "" => null,
+        ("Speech", "name") when value is MorthainWizard.Name or "" => null,
         ("Speech" or "FindByName", "name") => scope.ProblemWithObjectName(value),
         _ => null,
     };

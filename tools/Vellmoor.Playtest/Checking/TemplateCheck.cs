@@ -8,12 +8,12 @@ internal sealed class TemplateCheck
     {
         ["MapObject"] =
         [
-            "Barbarian", "Wizard", "DwarfHero", "RangerSheila", "Skeleton", "Zombie", "MorthainHimself", "GoldCoins",
+            .. HeroIds.All, "Skeleton", "Zombie", "MorthainHimself", "GoldCoins",
             "PotionLifeDeath", "FortuneTeller", "GolumnGold", "FoolGold", "MorthainGratitudePickup", "ElixirOfLife",
             "ShortSwordPickup", "gargoyleEyesPickup", "PowerDrop", "StartLocation", "DungeonWall", "Door", "Deephole",
         ],
         ["GameObject"] =
-            ["spellElixirLife", "spellDisarmTrap", "spellDetectTraps", "spellFirebolt", "gargoyeEyesPower"],
+            [PowerIds.Elixir, PowerIds.DisarmTrap, PowerIds.DetectTraps, PowerIds.Firebolt, "gargoyeEyesPower"],
         ["ScriptRef"] = ["JumbTileNew"],
         ["Group"] = ["BlacksmithEquipmentList", "AlchemistShopList", "MagicianPowersList"],
         ["Advice"] =

@@ -81,12 +81,6 @@ public sealed class Monkey
         QuitToMenu();
     }
 
-    private static Point MiddleOf(UIElement element)
-    {
-        var (x, y, width, height) = element.ScreenCoordinates;
-        return new Point(x + width / 2, y + height / 2);
-    }
-
     private static List<UIElement> ShownWithin(UIElement root)
     {
         List<UIElement> shown = [root];
@@ -112,7 +106,7 @@ public sealed class Monkey
         _host.Click(point.X, point.Y, button);
 
     /// <summary>Small buttons would hardly ever be hit by chance.</summary>
-    private void ClickElement() => Click(MiddleOf(Pick(ShownWithin(_page))));
+    private void ClickElement() => Click(HeadlessHost.MiddleOf(Pick(ShownWithin(_page))));
 
     /// <summary>The camera keeps the heroes there.</summary>
     private void ClickNearMiddle()
@@ -128,7 +122,7 @@ public sealed class Monkey
     private void HoldButton()
     {
         var button = Pick(Enum.GetValues<PointerButton>());
-        var point = _random.Next(2) == 0 ? AnyPoint() : MiddleOf(Pick(ShownWithin(_page)));
+        var point = _random.Next(2) == 0 ? AnyPoint() : HeadlessHost.MiddleOf(Pick(ShownWithin(_page)));
         _host.Press(point.X, point.Y, button);
         _host.Step(_random.Next(12));
         if (_random.Next(4) == 0)

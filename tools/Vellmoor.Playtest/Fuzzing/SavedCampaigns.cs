@@ -24,14 +24,14 @@ internal static class SavedCampaigns
             Gold = random.Next(MostGold),
             IsInVillage = true,
         };
-        var party = adventure.GetFirstChildType("Characters")?.GetValue("Ids")?.Split(", ") ?? [];
+        var party = AppHelpers.HeroesAdmittedBy(adventure) ?? [];
         var heroes = party.Select(AppSupportFunctions.CreateHeroCharacter);
         checkpoint.Heroes.AddRange(heroes.Select(CheckpointHeroData.From));
         checkpoint.SaveMissionStart();
     }
 
     private static XmlData Load(string name) =>
-        AppHelpers.LoadXmlFromPackagedContents($"Content/Adventures/{name}.xml");
+        AppHelpers.LoadAdventure(name + ".xml");
 
     private static IEnumerable<string> LaterMissions()
     {

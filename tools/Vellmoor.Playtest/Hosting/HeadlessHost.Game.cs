@@ -1,6 +1,7 @@
 using Vellmoor.Game.Scene;
 using Vellmoor.Ui;
 using Vellmoor.Ui.Elements;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Vellmoor.Playtest.Hosting;
 
@@ -8,6 +9,12 @@ public sealed partial class HeadlessHost
 {
     public static bool IsSceneSteady =>
         App.Singleton.MainPage.IsScreenClear && PresentationData.State == PresentationStateId.None;
+
+    public static Vector2 MiddleOf(UIElement element)
+    {
+        var (x, y, width, height) = element.ScreenCoordinates;
+        return new Vector2(x + width / 2, y + height / 2);
+    }
 
     /// <summary>Starts the real game afresh, past its title scene, and waits until the menu is ready.</summary>
     public MainPage StartGame(HardwareSettings hardware = HardwareSettings.PC)
@@ -23,8 +30,8 @@ public sealed partial class HeadlessHost
     /// <summary>Clicks the middle of an element, and so whatever lies on top of it there.</summary>
     public void Click(UIElement element)
     {
-        var (x, y, width, height) = element.ScreenCoordinates;
-        Click(x + width / 2, y + height / 2);
+        var middle = MiddleOf(element);
+        Click(middle.X, middle.Y);
     }
 
     /// <summary>Waits until the element has faded or slid in and lies on top, and clicks it.</summary>
@@ -40,9 +47,8 @@ public sealed partial class HeadlessHost
 
     private static bool IsReachable(UIElement element)
     {
-        var (x, y, width, height) = element.ScreenCoordinates;
-        return Application.HitTest(App.Singleton.MainPage, x + width / 2, y + height / 2) == element
-            && IsFadedIn(element.Parent);
+        var middle = MiddleOf(element);
+        return Application.HitTest(App.Singleton.MainPage, middle.X, middle.Y) == element && IsFadedIn(element.Parent);
     }
 
     private static bool IsFadedIn(UIElement? panel) => panel is null || (panel.Opacity == 1 && IsFadedIn(panel.Parent));

@@ -1,17 +1,16 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Vellmoor.Playtest.Seeds;
 
 namespace Vellmoor.Playtest.Matches;
 
-/// <summary>A copy of this program that is handed invitations on its input, and answers each with its log.</summary>
+/// <summary>A child process that is handed invitations, and answers each with its log.</summary>
 internal sealed class PeerProcess
 {
     public const string CommandName = "match-peer";
 
     private static readonly TimeSpan _longestMatch = TimeSpan.FromMinutes(8);
 
-    private Process? _process;
+    private readonly ChildProcess _child = new(_longestMatch, CommandName);
 
     /// <summary>The child's side.</summary>
     public static void Serve()
@@ -26,34 +25,10 @@ internal sealed class PeerProcess
         }
     }
 
-    /// <summary>A child that dies or hangs costs only its match: the next one gets a new child.</summary>
-    public async Task<PeerLog> PlayAsync(Invitation invitation)
-    {
-        var process = _process ??= Start();
-        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(invitation));
-        var answer = process.StandardOutput.ReadLineAsync();
-        var isInTime = await Task.WhenAny(answer, Task.Delay(_longestMatch)) == answer;
-        if (isInTime && await answer is { } line && JsonSerializer.Deserialize<PeerLog>(line) is { } log)
-        {
-            return log;
-        }
+    public Task<PeerLog> PlayAsync(Invitation invitation) => _child.AskAsync(
+        JsonSerializer.Serialize(invitation),
+        read: line => JsonSerializer.Deserialize<PeerLog>(line) ?? throw new JsonException("The peer sent no log."),
+        fail: report => new PeerLog(Player: null, report, Turns: []));
 
-        process.Kill();
-        process.Dispose();
-        _process = null;
-        var report = isInTime ? new Report(Outcome.Fault, "its process died") : new(Outcome.Stuck, "its process hung");
-        return new PeerLog(Player: null, report, Turns: []);
-    }
-
-    public void Dismiss() => _process?.StandardInput.WriteLine();
-
-    private static Process Start()
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(PeerProcess).Assembly.Location, CommandName])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        return Process.Start(start) ?? throw new InvalidOperationException("No peer could be started.");
-    }
+    public void Dismiss() => _child.Tell("");
 }

@@ -1,16 +1,13 @@
-using System.Diagnostics;
-
 namespace Vellmoor.Playtest.Seeds;
 
-/// <summary>A copy of this program that is handed seeds on its input, and answers each with one line.</summary>
+/// <summary>A child process that is handed seeds, and answers each with its report.</summary>
 internal sealed class Worker(string[] arguments) : IDisposable
 {
     public const string Switch = "--worker";
 
-    /// <summary>A frame that never returns cannot be noticed from inside the game's own clock.</summary>
     private static readonly TimeSpan _longestRun = TimeSpan.FromMinutes(10);
 
-    private Process? _process;
+    private readonly ChildProcess _child = new(_longestRun, [.. arguments, Switch]);
 
     /// <summary>The child's side.</summary>
     public static int Serve(Func<int, Report> run)
@@ -23,38 +20,8 @@ internal sealed class Worker(string[] arguments) : IDisposable
         return 0;
     }
 
-    /// <summary>A child that dies or hangs costs only its seed: the next one gets a new child.</summary>
-    public Report Run(int seed)
-    {
-        _process ??= Start();
-        _process.StandardInput.WriteLine(seed);
-        var answer = _process.StandardOutput.ReadLineAsync();
-        var isInTime = answer.Wait(_longestRun);
-        if (isInTime && answer.Result is { } line)
-        {
-            return Report.Parse(line);
-        }
+    public Report Run(int seed) =>
+        _child.AskAsync($"{seed}", Report.Parse, fail: report => report).GetAwaiter().GetResult();
 
-        _process.Kill(entireProcessTree: true);
-        Dispose();
-        return isInTime ? new Report(Outcome.Fault, "the process died") : new Report(Outcome.Stuck, "the process hung");
-    }
-
-    public void Dispose()
-    {
-        _process?.StandardInput.Close();
-        _process?.WaitForExit();
-        _process?.Dispose();
-        _process = null;
-    }
-
-    private Process Start()
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(Worker).Assembly.Location, .. arguments, Switch])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        };
-        return Process.Start(start) ?? throw new InvalidOperationException("No worker could be started.");
-    }
+    public void Dispose() => _child.Dispose();
 }

@@ -1,5 +1,4 @@
 using Vellmoor.Playtest.Bot;
-using Vellmoor.Tests.Game;
 
 namespace Vellmoor.Tests.Playtest.Bot;
 

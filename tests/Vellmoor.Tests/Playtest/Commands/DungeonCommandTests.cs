@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Vellmoor.Playtest.Commands;
 
-namespace Vellmoor.Tests.Playtest;
+namespace Vellmoor.Tests.Playtest.Commands;
 
 public sealed class DungeonCommandTests
 {

@@ -1,4 +1,4 @@
-namespace Vellmoor.Tests.Game;
+namespace Vellmoor.Tests.Support;
 
 /// <summary>The whole game on the headless host, begun at its title menu and worked through its pages.</summary>
 public sealed class RunningGame : IDisposable

@@ -3,7 +3,7 @@ using Vellmoor.Playtest.Bot;
 using Vellmoor.Playtest.Commands;
 using Vellmoor.Playtest.Seeds;
 
-namespace Vellmoor.Tests.Playtest;
+namespace Vellmoor.Tests.Playtest.Seeds;
 
 public sealed class SeedCommandTests : IDisposable
 {

@@ -1,7 +1,8 @@
 using System.CommandLine;
+using Vellmoor.Playtest.Checking;
 using Vellmoor.Playtest.Hosting;
 
-namespace Vellmoor.Playtest.Checking;
+namespace Vellmoor.Playtest.Commands;
 
 /// <summary>The command that checks the packaged content.</summary>
 internal static class CheckCommand
