@@ -7,5 +7,6 @@ namespace Vellmoor.Baker;
 public sealed record BakeJob(string Source, string Output, byte[] Input, Func<byte[]> Bake)
 {
     /// <summary>A job whose result is known already.</summary>
-    public static BakeJob Of(string source, string output, byte[] contents) => new(source, output, contents, () => contents);
+    public static BakeJob Of(string source, string output, byte[] contents) =>
+        new(source, output, contents, () => contents);
 }

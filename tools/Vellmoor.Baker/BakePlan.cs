@@ -38,7 +38,8 @@ public static class BakePlan
             where folder.Split('/')[0] != SvgLibrary.FolderName
             let prefix = folder == "Textures" ? folder : "Content/" + folder
             from picture in Picture.Load(file, library)
-            select new BakeJob(file, $"{prefix}/{picture.FileName}", Encoding.UTF8.GetBytes(picture.Svg), picture.ToPng);
+            let output = $"{prefix}/{picture.FileName}"
+            select new BakeJob(file, output, Encoding.UTF8.GetBytes(picture.Svg), picture.ToPng);
     }
 
     // The game reads one document for each folder; the folder's files keep the topics apart.

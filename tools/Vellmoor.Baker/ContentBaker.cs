@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 
 namespace Vellmoor.Baker;
 
-/// <summary>Brings a folder of packaged resources up to date with its sources, in parallel and only for what changed.</summary>
+/// <summary>Brings a folder of packaged resources up to date, baking in parallel whatever has changed.</summary>
 public sealed class ContentBaker(SourceFolder content, string outputFolder)
 {
     // A changed baker may bake anything differently, so its own identity is part of every fingerprint.
@@ -47,7 +47,8 @@ public sealed class ContentBaker(SourceFolder content, string outputFolder)
 
         // Stale files lose their fingerprints first, so that an interrupted bake is never taken for a whole one.
         File.WriteAllLines(FingerprintFile, isFresh[true].Select(Fingerprint));
-        Parallel.ForEach(isFresh[false], new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, Make);
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.ForEach(isFresh[false], options, Make);
         File.AppendAllLines(FingerprintFile, isFresh[false].Select(Fingerprint));
         return isFresh[false].Count();
     }

@@ -5,7 +5,7 @@ using Svg.Skia;
 
 namespace Vellmoor.Baker.Art;
 
-/// <summary>One picture as a self-contained SVG, with its design size and the pixels it gets for each design pixel.</summary>
+/// <summary>One picture as a self-contained SVG, with its design size and the scale it is baked at.</summary>
 public sealed record Picture(string Name, string Svg, float Width, float Height, float Scale)
 {
     private const float DefaultScale = 2;
@@ -14,16 +14,17 @@ public sealed record Picture(string Name, string Svg, float Width, float Height,
     public string FileName => string.Create(CultureInfo.InvariantCulture, $"{Name}@{Scale}x.png");
 
     /// <summary>
-    /// The pictures of a source file. A root with <c>data-variants="Orc:rest OrcHurt:hurt,bloody"</c> gives one for each
-    /// name, in which an element with <c>data-layer</c> is kept only if the variant lists one of its layers.
+    /// The pictures of a source file. A root with <c>data-variants="Orc:rest OrcHurt:hurt,bloody"</c> gives one for
+    /// each name, in which an element with <c>data-layer</c> is kept only if the variant lists one of its layers.
     /// </summary>
     public static List<Picture> Load(string file, SvgLibrary library) => BakeException.Blame(file, () =>
     {
         var source = XmlSource.Load(file);
         var variants = source.Attribute("data-variants")?.Value ?? Path.GetFileNameWithoutExtension(file) + ";";
         source.SetAttributeValue("data-variants", null);
+        var separator = variants.Contains(';') ? ';' : ' ';
         return variants
-            .Split(variants.Contains(';') ? ';' : ' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Split(separator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
             .Select(variant => variant.Split(':', ','))
             .Select(words => Variant(new XElement(source), words[0], words[1..], library))
             .ToList();

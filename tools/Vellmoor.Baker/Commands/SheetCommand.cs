@@ -10,7 +10,11 @@ internal static class SheetCommand
     {
         var output = new Argument<FileInfo>("output") { Description = "The PNG to write." };
         var sources = new Argument<string[]>("sources") { Description = "SVG files, or folders of them." };
-        var cell = new Option<int>("--cell") { Description = "Pixels for each picture.", DefaultValueFactory = _ => 160 };
+        var cell = new Option<int>("--cell")
+        {
+            Description = "Pixels for each picture.",
+            DefaultValueFactory = _ => 160,
+        };
         var command = new Command("sheet", "Draws a contact sheet of pictures.") { output, sources, cell };
         command.SetAction(arguments =>
         {

@@ -104,7 +104,8 @@ public sealed class GridMap
         var (blockRow, blockColumn) = Math.DivRem((int)_stonework, BlocksPerSide);
         var (row, column) = Math.DivRem(indexInBlock, TilesPerBlockSide);
         var tileIndex = $"{blockColumn * TilesPerBlockSide + column},{blockRow * TilesPerBlockSide + row}";
-        return Placed(new XElement("MapObject", new XAttribute("Id", id), new XAttribute("TileIndex", tileIndex)), x, y);
+        var tile = new XElement("MapObject", new XAttribute("Id", id), new XAttribute("TileIndex", tileIndex));
+        return Placed(tile, x, y);
     }
 
     private bool IsOpen(int x, int y) => _grid[x, y] != CellGrid.Void && GroundAt(x, y) != Wall;
