@@ -50,11 +50,16 @@ count_tests() {
   passed=$((passed + BASH_REMATCH[2]))
 }
 
-start build dotnet build Vellmoor.slnx -c Release -v quiet
+no_long_lines() { ! LC_ALL=C.UTF-8 grep -rnE '.{121}' --include='*.cs' --exclude-dir=artifacts .; }
+
+# The rules of .editorconfig are errors here. Unused usings are found only while documentation is being generated.
+start build dotnet build Vellmoor.slnx -c Release -v quiet \
+  -p:EnforceCodeStyleInBuild=true -p:GenerateDocumentationFile=true
 finish
 ((failed == 0))
 
 start formatting dotnet format whitespace --folder --exclude artifacts --verify-no-changes
+start line-length no_long_lines
 playtest=(dotnet artifacts/bin/Vellmoor.Playtest/release/Vellmoor.Playtest.dll)
 start content "${playtest[@]}" check
 start dungeons "${playtest[@]}" play dungeon --seeds 1-4 --jobs 2

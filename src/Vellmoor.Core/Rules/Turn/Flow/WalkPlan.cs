@@ -79,7 +79,7 @@ public sealed record WalkPlan(List<GridCell> Cells, GridCell Target)
         return null;
     }
 
-    /// <summary>The usual search gives up within a screen's width, but a way that is only long is not blocked.</summary>
+    /// <summary>The usual search gives up within a screen's width, but a long way is not a blocked one.</summary>
     private static WalkPlan? FindLongWay(MapObject hero, GridCell cell) =>
         AppSupportFunctions.IsTileExplored(hero.Area, cell)
         && AppSupportFunctions.FindLongRoute(hero, cell) is { } route
