@@ -73,5 +73,6 @@ public abstract class GameBenchmark
         Require(Session is { Map: not null, State: not InGameStateId.LoadCheckpoint }, "the level has loaded");
     }
 
-    private void WaitForPlayer() => Host.RunUntil(() => AppData.Session is { Map: not null, State: InGameStateId.None });
+    private void WaitForPlayer() =>
+        Host.RunUntil(() => AppData.Session is { Map: not null, State: InGameStateId.None });
 }

@@ -1,5 +1,3 @@
-using Vellmoor.Engine.Graphics;
-
 namespace Vellmoor.Tests.Engine;
 
 public sealed class TextureBudgetTests

@@ -29,13 +29,24 @@ public sealed class CheckpointTests : IDisposable
         hero.Items.Add(new ItemHolder(new GameObject { Id = "e" }, EquipedSlot.Belt, 2) { Stack = 9 });
         AppData.Session = new GameSession
         {
-            Turn = 4, MaxTurns = 30, PartyGold = 300, TotalScore = 7, LuckyStarsFound = 1, Score = 3,
-            Morthain = { TimesIntervened = 2 }, HeroRefs = { hero },
+            Turn = 4,
+            MaxTurns = 30,
+            PartyGold = 300,
+            TotalScore = 7,
+            LuckyStarsFound = 1,
+            Score = 3,
+            Morthain = { TimesIntervened = 2 },
+            HeroRefs = { hero },
         };
         var record = new CheckpointData
         {
-            SaveFileName = Slot, AdventureId = "A", IsInVillage = true, ProgressMeter = 2,
-            TutorialScrolled = true, TutorialHasSelectedThief = true, TutorialHasClickedHourglass = true,
+            SaveFileName = Slot,
+            AdventureId = "A",
+            IsInVillage = true,
+            ProgressMeter = 2,
+            TutorialScrolled = true,
+            TutorialHasSelectedThief = true,
+            TutorialHasClickedHourglass = true,
         };
 
         record.SaveLiveDataToVariables();

@@ -45,7 +45,7 @@ internal sealed class BarePathSearch
         foreach (var step in _steps)
         {
             var (nextX, nextY) = (x + step.X, y + step.Y);
-            var next = nextX + (nextY * _width);
+            var next = nextX + nextY * _width;
             var isInside = (uint)nextX < (uint)_width && (uint)nextY < (uint)_height;
             if (isInside && !_blocked[next] && Cells[next].SearchId != _id)
             {

@@ -86,17 +86,17 @@ public static partial class AppSupportFunctions
 
     private static bool IsInTargetGroup(
         MapObject candidate, TargetGroupId group, MapObject? caster, TargetAlignmentId[]? alignment) => group switch
-    {
-        TargetGroupId.Self => candidate == caster,
-        TargetGroupId.Character or TargetGroupId.Corpse =>
-            candidate.Type == MapObjectType.Character
-            && candidate.IsDead == (group == TargetGroupId.Corpse)
-            && (caster is null ? alignment is null : IsMapObjectValidAlignment(caster, candidate, alignment)),
-        TargetGroupId.Door => candidate.Type == MapObjectType.Door,
-        TargetGroupId.EmptyFloor => candidate.Type == MapObjectType.Floor,
-        TargetGroupId.Trap => candidate is { Type: MapObjectType.Trap, IsDisarmed: false },
-        _ => false,
-    };
+        {
+            TargetGroupId.Self => candidate == caster,
+            TargetGroupId.Character or TargetGroupId.Corpse =>
+                candidate.Type == MapObjectType.Character
+                && candidate.IsDead == (group == TargetGroupId.Corpse)
+                && (caster is null ? alignment is null : IsMapObjectValidAlignment(caster, candidate, alignment)),
+            TargetGroupId.Door => candidate.Type == MapObjectType.Door,
+            TargetGroupId.EmptyFloor => candidate.Type == MapObjectType.Floor,
+            TargetGroupId.Trap => candidate is { Type: MapObjectType.Trap, IsDisarmed: false },
+            _ => false,
+        };
 
     private static void Cast(
         MapObject character, GridCell[]? positions, SpecialPowerComponent skill, ItemHolder? holder)
