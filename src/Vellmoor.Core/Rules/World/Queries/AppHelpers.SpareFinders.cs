@@ -3,6 +3,10 @@ namespace Vellmoor.Core.Model;
 // Finders and accessors that nothing calls yet.
 public static partial class AppHelpers
 {
+    /// <summary>The index of a world cell in its area's arrays. The caller checks that the cell lies inside.</summary>
+    public static int GetSingleMapRelativeIndex(int x, int y, MapArea area) =>
+        GetSingleMapRelativeIndex(new GridCell(x, y), area);
+
     public static GridCell RotateCell(
         int cellX, int cellY, int copyFromX, int copyFromY, int copyFromWidth, int copyFromHeight) =>
         new(copyFromWidth - 1 - cellY, copyFromY + cellX);

@@ -3,6 +3,9 @@ namespace Vellmoor.Core.Rules.World;
 // Questions about cells that nothing asks yet.
 public static partial class AppSupportFunctions
 {
+    /// <summary>The area's own list of a cell given by its world coordinates; see the other overload.</summary>
+    public static List<MapObject>? TilesAt(int x, int y, MapArea area) => TilesAt(new GridCell(x, y), area);
+
     public static bool IsTileVoid(MapArea area, GridCell cell) => ListAt(cell, area) is null;
 
     public static bool IsTileGap(MapArea area, GridCell cell) =>
