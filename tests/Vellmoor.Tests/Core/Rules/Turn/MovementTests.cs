@@ -126,4 +126,29 @@ public sealed class MovementTests
         Assert.DoesNotContain(game.Hero(), game.At(0, 0));
         Assert.Empty(game.At(1, 0));
     }
+
+    [Fact]
+    public void The_teleporter_command_sends_on_the_heroes_on_its_cell_and_leaves_the_monsters()
+    {
+        var game = Scenario.From("B.", new()
+        {
+            Objects = """
+                <MapObject Id="Teleporter" Name="In" Position="0,0" LinkToObject="Out" />
+                <MapObject Id="Orc" Position="0,0" />
+                <MapObject Id="Teleporter" Name="Out" Position="1,0" IsHidden="true" />
+                """,
+        });
+        game.Hero().Team = "Heroes";
+
+        AppFunctionsManager.RunNextFrame(new GameCommand(GameCommandId.TeleporterActivated)
+        {
+            Variables = new() { ObjectSlot1 = game.Find("In") },
+        });
+        game.RunUntilIdle();
+
+        Assert.False(game.Find("Out").IsHidden);
+        Assert.Equal(new GridCell(1, 0), game.Hero().Position);
+        Assert.Contains(game.Hero(), game.At(1, 0));
+        Assert.Equal([game.Monster("Orc")], game.At(0, 0).Where(unit => unit.Type == MapObjectType.Character));
+    }
 }
