@@ -39,8 +39,8 @@ public sealed partial class GameControl
         item is { Type: MapObjectType.Trap, IsDisarmed: false } && !progress.TutorialHasDisarmedTrap;
 
     /// <summary>
-    /// Searches what has been seen around the hero in reading order, not by distance. Each cell counts with the first
-    /// of its objects that is wanted: the result is that of the first such cell, and that of the last.
+    /// Searches what has been seen around the hero in reading order, not by distance. A cell offers only the first
+    /// of its objects that is wanted, and the search answers with the offers of the first and the last such cell.
     /// </summary>
     private static (MapObject? First, MapObject? Last) FindNear(
         MapObject hero, CheckpointData progress, Func<MapObject, CheckpointData, bool> isWanted)
