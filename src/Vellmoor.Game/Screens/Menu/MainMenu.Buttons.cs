@@ -43,6 +43,15 @@ public sealed partial class MainMenu
 
     private static void Exit() => SceneSwitcher.Begin(PresentationStateId.FadeOutExit, ExitFadeSpeed);
 
+    /// <summary>Every way out is deaf while the exit button's panel is not fully opaque.</summary>
+    private void ExitUnlessFading()
+    {
+        if (IsFullyFadedIn(exitGameButton.Parent))
+        {
+            WithClick(Exit)();
+        }
+    }
+
     private void WireDefaultButtons()
     {
         PlayMultiplayer.Text = "Dungeon";
@@ -54,7 +63,7 @@ public sealed partial class MainMenu
         OnSettledClick(optionsButtonText, () => MainPage.OnButtonClick(MainPage.MainMenuButton));
         OnSettledClick(CreditsButtonText, WithClick(ToggleCredits));
         OnSettledClick(leaderboardsButton, Social.ShowLeaderboard);
-        OnSettledClick(exitGameButton, WithClick(Exit));
+        OnClick(exitGameButton, ExitUnlessFading);
     }
 
     private void OpenSlots()

@@ -61,8 +61,8 @@ public sealed partial class MainMenu
     private void WireTextLists()
     {
         OnClick("StartNewCampgain", () => AppFunctionsManager.LoadCutscene(CutsceneId.MissionBriefing));
-        OnClick("ExitApp", WithClick(Exit));
-        OnClick("DemoExitText", WithClick(Exit));
+        OnClick("ExitApp", ExitUnlessFading);
+        OnClick("DemoExitText", ExitUnlessFading);
         foreach (var (button, closes, opens) in _listSwaps)
         {
             OnClick(button, () =>

@@ -68,16 +68,20 @@ public sealed partial class MainMenu : UserControl, IUpdateVisuals
         }
     }
 
-    /// <summary>Fades the other panels out, and then the chosen one in. The map types are not waited for.</summary>
+    /// <summary>
+    /// Fades the other panels out, and then the chosen one in. The map types are not waited for, nor, by the map
+    /// types, the online options that lead to them.
+    /// </summary>
     private void CrossFadeTo(Panel chosen, float fadeInSpeed, float elapsedTime)
     {
+        var unwaited = chosen == SelectMapTypePanel ? PlayCampaignMultiplayerOptions : SelectMapTypePanel;
         var isClear = true;
         foreach (var panel in Panels)
         {
             if (panel != chosen)
             {
                 panel.Fade(-PanelFadeSpeed * elapsedTime);
-                isClear &= panel.Opacity == 0 || panel == SelectMapTypePanel;
+                isClear &= panel.Opacity == 0 || panel == unwaited;
             }
         }
 

@@ -38,7 +38,10 @@ public sealed partial class GameControl
     private static bool IsTrapToPractiseOn(MapObject item, CheckpointData progress) =>
         item is { Type: MapObjectType.Trap, IsDisarmed: false } && !progress.TutorialHasDisarmedTrap;
 
-    /// <summary>Searches what has been seen around the hero in reading order, not by distance.</summary>
+    /// <summary>
+    /// Searches what has been seen around the hero in reading order, not by distance. A cell offers only the first
+    /// of its objects that is wanted, and the search answers with the offers of the first and the last such cell.
+    /// </summary>
     private static (MapObject? First, MapObject? Last) FindNear(
         MapObject hero, CheckpointData progress, Func<MapObject, CheckpointData, bool> isWanted)
     {
@@ -51,6 +54,7 @@ public sealed partial class GameControl
                 if (!item.IsHidden && isWanted(item, progress))
                 {
                     found = (found.First ?? item, item);
+                    break;
                 }
             }
         }

@@ -43,13 +43,21 @@ public sealed partial class CutsceneControl
             return;
         }
 
+        // The old man and the tavern stand behind an open shop, which takes the tap for itself.
         foreach (var (id, area) in Villagers)
         {
             var isBehindShop = IsShopOpen && id is VillageNpcConversationId.Oldman or VillageNpcConversationId.Tavern;
-            if (!isBehindShop && Application.IsMouseInside(area.ScreenCoordinates, e.X, e.Y))
+            if (!Application.IsMouseInside(area.ScreenCoordinates, e.X, e.Y))
             {
-                UserInteractWithNPC(id);
+                continue;
             }
+
+            if (isBehindShop)
+            {
+                return;
+            }
+
+            UserInteractWithNPC(id);
         }
     }
 

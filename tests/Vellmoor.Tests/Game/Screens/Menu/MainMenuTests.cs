@@ -87,6 +87,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void The_map_types_replace_the_online_options_without_waiting_for_them_to_fade()
+    {
+        using var game = new RunningGame();
+        var options = game.Find<Grid>("PlayCampaignMultiplayerOptions");
+        var mapTypes = game.Find<Grid>("SelectMapTypePanel");
+        game.Page.MenuState = MainMenuStatusId.SelectMultiplayerMode;
+        game.Host.RunUntil(() => options.Opacity == 1);
+
+        game.Page.MenuState = MainMenuStatusId.SelectMapType;
+        game.Host.Step();
+
+        Assert.Equal((false, true), (options.IsVisible(), mapTypes.IsVisible()));
+    }
+
+    [Fact]
     public void Pattern_rooms_are_open_in_the_middle_and_closed_at_the_border()
     {
         var (tiles, doors) = (new string[9], new string?[9]);

@@ -104,6 +104,20 @@ public sealed class VillageTests
         Assert.Equal(Magician, village.Page.ConversationId);
     }
 
+    [Fact]
+    public void A_tap_that_finds_the_tavern_behind_the_shop_window_reaches_no_villager_beyond_it()
+    {
+        using var village = new VillageVisit(0);
+        village.OpenShop(Blacksmith);
+        var tavern = village.Page.AreaOf(Tavern);
+        tavern.Margin = village.Page.AreaOf(Magician).Margin;
+        village.Game.Host.Step();
+
+        village.Tap(Magician);
+
+        Assert.Equal((Blacksmith, true), (village.Page.ConversationId, village.Page.IsShopOpen));
+    }
+
     [Theory]
     [InlineData(HardwareSettings.PC, 960)]
     [InlineData(HardwareSettings.IPad, 960)]
