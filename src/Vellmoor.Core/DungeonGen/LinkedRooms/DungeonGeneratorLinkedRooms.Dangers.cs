@@ -66,7 +66,9 @@ public sealed partial class DungeonGeneratorLinkedRooms
 
     private void GenerateTraps()
     {
-        var floors = RandomAreas().SelectMany(area => Scan(area, HasEmptyFloorAt)).ToList();
+        var floors = AreasExcept(AreaType.StartRoom, AreaType.ManualRoom, AreaType.ExitRoom, AreaType.BlockingRoom)
+            .SelectMany(area => Scan(area, HasEmptyFloorAt))
+            .ToList();
         Scatter(Kind.SpearTrap, floors, AppHelpers.Percent(floors.Count, Settings.TrapsRatio));
     }
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Vellmoor.Core.DungeonGen;
 
 namespace Vellmoor.Tests.Core.DungeonGen;
@@ -40,6 +42,29 @@ public sealed class LinkedRoomsTests
         Assert.Equal(generator.OrderOfExitDirections[^2], generator.OrderOfExitDirections[^1]);
         Assert.Single(inside, tile => tile.SpecificId == RandomSpecificTileId.OrcWarlord);
         Assert.Single(inside, tile => tile.Id == Kind.BigTable);
+    }
+
+    // Computed apart from this code. Seeds 3 and 15 succeed only at a later pass.
+    [Theory]
+    [InlineData(1, true, true, "abf65bdd9ad5717f")]
+    [InlineData(3, true, true, "f47ad54866c20d08")]
+    [InlineData(15, true, true, "b158691a44c1f7c9")]
+    [InlineData(4, true, false, "920d0ecf305dc6b6")]
+    [InlineData(11, false, true, "c8b34a84e39417e4")]
+    [InlineData(-2000000001, false, false, "1d41f723d502108c")]
+    public void The_warlords_room_and_the_exit_room_keep_every_draw(int seed, bool bigBoss, bool exit, string digest)
+    {
+        var settings = new RandomGeneratorSettings { HasFinalBigBoss = bigBoss, HasExitRoom = exit };
+
+        var lines = Generator(seed, settings).Generate().Children.Select(element =>
+            $"MapObject{Attributes(element)}"
+            + string.Concat(element.Children.Select(child => $" {{{child.Type}{Attributes(child)}}}")) + "\n");
+
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(string.Concat(lines)));
+        Assert.StartsWith(digest, Convert.ToHexStringLower(hash));
+
+        static string Attributes(XmlData element) =>
+            string.Concat(element.NameValues.Select(pair => $" {pair.Name}={pair.Value}"));
     }
 
     [Fact]
