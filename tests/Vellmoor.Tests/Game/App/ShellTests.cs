@@ -1,4 +1,5 @@
 using Vellmoor.Game.Scene;
+using Vellmoor.Ui.Input;
 
 namespace Vellmoor.Tests.Game.App;
 
@@ -151,5 +152,30 @@ public sealed class ShellTests
         game.Host.Step(10);
 
         Assert.Equal(0, Allocations.Of(() => game.Host.Step(10)));
+    }
+
+    [Fact]
+    public void A_finger_presses_where_it_lands_releases_after_it_lifts_and_silences_the_buttons()
+    {
+        using var game = new RunningGame();
+        var probe = new PointerProbe();
+        game.Page.MasterGrid.Add(probe);
+        var place = new System.Numerics.Vector2(100, Screen.Height - 200);
+
+        game.Host.Send(new InputEvent.Finger(new Touch(0, TouchPhase.Began, place)));
+        game.Host.Click(300, 300);
+        game.Host.Send(new InputEvent.Finger(new Touch(0, TouchPhase.Ended, place)));
+        game.Host.Step(2);
+
+        Assert.Equal(["down 100,200", "up 100,200"], probe.Heard);
+    }
+
+    private sealed class PointerProbe : UserControl, IUpdateVisuals
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnLeftButtonDown(MouseButtonEventArgs e) => Heard.Add($"down {e.X},{e.Y}");
+
+        public void OnLeftButtonUp(MouseButtonEventArgs e) => Heard.Add($"up {e.X},{e.Y}");
     }
 }
