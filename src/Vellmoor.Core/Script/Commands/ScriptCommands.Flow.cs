@@ -1,18 +1,15 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Script;
 
 public static partial class ScriptCommands
 {
-    private const int LuckyStarScore = 400;
-    private const int LuckyStarsPerMission = 3;
-    private const int AllStarsScore = 1000;
-    private const int AllStarsGold = 200;
-
     private static ScriptCommand[] FlowCommands =>
     [
         Effect("StartCutscene", _ => Session.IsPlayingCutscene = true),
         Effect("EndCutscene", _ => Session.IsPlayingCutscene = false),
         OnCharacter("GainGold", GainGold, "amount"),
-        Effect("RewardLuckyStar", RewardLuckyStar),
+        Effect("RewardLuckyStar", _ => ScriptComponent.LuckyStarReward()),
         Effect("FinalBossDefeated", _ => Session.Data.BossDefeated = true),
         Effect("EndGame", _ => Session.Data.GameEnded = true),
         Effect("ExecuteScript", ExecuteScript, "scriptName"),
@@ -22,22 +19,7 @@ public static partial class ScriptCommands
     private static void GainGold(ScriptCall call, MapObject character)
     {
         Session.PartyGold += call.Amount;
-        PrintText(call.Script, $"{call.Amount:+0;-0;0} gold");
-    }
-
-    private static void RewardLuckyStar(ScriptCall call)
-    {
-        Session.Score += LuckyStarScore;
-        Session.LuckyStarsFound++;
-        Ports.Screen.PlayStarReward();
-        if (Session.LuckyStarsFound == LuckyStarsPerMission)
-        {
-            Session.Score += AllStarsScore;
-            Ports.Audio.PlaySfx("3stars1");
-            Session.PartyGold += AllStarsGold;
-        }
-
-        Session.HeroRefs.ForEach(hero => hero.HappyTimer = MapObject.MoodFaceSeconds);
+        PrintText(call.Script, string.Create(CultureInfo.InvariantCulture, $"{call.Amount:+0;-0;0} gold"));
     }
 
     /// <summary>Runs the steps of a shared script as part of the current handler.</summary>
