@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Script;
 
 public sealed partial class ScriptComponent
@@ -14,7 +16,8 @@ public sealed partial class ScriptComponent
         var taken = AppSupportFunctions.ReceiveDamage(attacker, defender, amount, damageType, allowDefenseRoll);
         if (taken >= 1 && defender.DeathCheatTimer > 0)
         {
-            Ports.MapView.PlayNewTextEffect($"-{amount} health!", defender.Position);
+            Ports.MapView.PlayNewTextEffect(
+                string.Create(CultureInfo.InvariantCulture, $"-{amount} health!"), defender.Position);
             defender.HurtTimer = MapObject.HurtFaceSeconds;
         }
     }

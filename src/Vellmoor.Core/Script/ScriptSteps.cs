@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Script;
 
 /// <summary>The shape of a step, which event scripts and adventure start scripts share.</summary>
@@ -22,7 +24,7 @@ public static class ScriptSteps
     /// <summary>Throws the die of a "Roll" step and gives the branches it chose. Other steps draw nothing.</summary>
     public static IEnumerable<XmlData> RollBranches(XmlData step)
     {
-        if (step.Type != "Roll" || !int.TryParse(step.GetValue("Sides"), out var sides))
+        if (step.Type != "Roll" || !TryReadWhole(step.GetValue("Sides"), out var sides))
         {
             return [];
         }
@@ -37,6 +39,10 @@ public static class ScriptSteps
         ? sides
         : throw new ScriptFaultException($"no die has {sides} sides", "sides");
 
+    /// <summary>Reads a whole number as scripts write it, whatever the culture of the machine.</summary>
+    internal static bool TryReadWhole(string? text, out int number) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number);
+
     private static int Bound(XmlData branch, string name) =>
-        int.TryParse(branch.GetValue(name), out var bound) ? bound : 0;
+        TryReadWhole(branch.GetValue(name), out var bound) ? bound : 0;
 }

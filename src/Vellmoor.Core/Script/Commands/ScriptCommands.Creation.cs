@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Script;
 
 public static partial class ScriptCommands
@@ -24,7 +26,7 @@ public static partial class ScriptCommands
             Id = "GoldCoins",
             Type = MapObjectType.Pickup,
             Layer = MapLayerId.LootGold,
-            DisplayName = $"{call.Gold} gold",
+            DisplayName = string.Create(CultureInfo.InvariantCulture, $"{call.Gold} gold"),
             Description = "You can use gold in the village to buy new items and potions.",
             Image = "../Content/Images/goldCoins.png",
             Gold = call.Gold,

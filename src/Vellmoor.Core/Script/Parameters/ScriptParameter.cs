@@ -57,8 +57,13 @@ public sealed record ScriptParameter(string Name, ScriptParameterKind Kind, Type
         _ => throw Misfit(value),
     };
 
+    // The platform would also take a combination such as "Attack, Mind", or any number; the language takes one
+    // value of the enumeration, by its name or its number.
     private object ReadEnumeration(string? text) =>
-        EnumType is not null && Enum.TryParse(EnumType, text, ignoreCase: true, out var value)
+        EnumType is not null
+        && text?.Contains(',') == false
+        && Enum.TryParse(EnumType, text, ignoreCase: true, out var value)
+        && Enum.IsDefined(EnumType, value)
             ? value
             : throw Misfit(text);
 

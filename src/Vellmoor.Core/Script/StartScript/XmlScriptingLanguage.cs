@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Vellmoor.Core.Script;
@@ -59,9 +60,9 @@ public sealed partial class XmlScriptingLanguage
         var values = GivenVariables(dataScriptFunction).Select(ReadValue).ToList();
         foreach (var (index, field) in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance).Index())
         {
-            var text = values.ElementAtOrDefault(index)?.ToString()
+            var value = values.ElementAtOrDefault(index)
                 ?? throw new ScriptFaultException("the field has no value", field.Name);
-            SetField(record, field, text);
+            SetField(record, field, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
         }
 
         return record;

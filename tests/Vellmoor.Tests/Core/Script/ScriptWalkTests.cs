@@ -1,3 +1,5 @@
+using System.Globalization;
+using Vellmoor.Core.DungeonGen;
 using static Vellmoor.Tests.Core.Script.ScriptBench;
 using static Vellmoor.Tests.Support.Scripts;
 
@@ -73,6 +75,8 @@ public sealed class ScriptWalkTests
     [InlineData("CharacterTalk", "text=Hello", "character")]
     [InlineData("RevealRoom", "position=50,1", "position")]
     [InlineData("DropItem", "powerId=Nothing", "powerId")]
+    [InlineData("Damage", "damageType=Physical, Magical", "damageType")]
+    [InlineData("AlterAttribute", "attributeId=99", "attributeId")]
     public void A_fault_ends_the_event_and_names_handler_command_and_parameter(
         string command, string argument, string parameter)
     {
@@ -86,6 +90,34 @@ public sealed class ScriptWalkTests
         Assert.Contains(
             $"handler \"OnCompareFailed\", command \"{command}\", parameter \"{parameter}\"", fault.Message);
         Assert.Empty(bench.Printed);
+    }
+
+    [Fact]
+    public void Numbers_in_a_script_mean_the_same_whatever_the_culture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        var tilde = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        tilde.NumberFormat.NegativeSign = "~";
+        CultureInfo.CurrentCulture = tilde;
+        try
+        {
+            var bench = new ScriptBench();
+            var settings = new XmlScriptingLanguage().DataStructure(XmlText.Read(Call(
+                "RandomGeneratorSettings",
+                [
+                    "field=true", "field=false", "field=1.5", .. Enumerable.Repeat("field=1", 8),
+                    $"field={Call("RandomValue", "min=-2", "max=-2")}",
+                ])));
+
+            Assert.Equal(-2, bench.Evaluate(Call("Add", "firstNumber=-3", "secondNumber=1")));
+            Assert.Equal(-2, Assert.IsType<RandomGeneratorSettings>(settings).DungeonLength);
+            Assert.Equal(1, bench.DrawsOf($"""<Roll Sides="1">{Branch(-1, 1, Print("rolled"))}</Roll>"""));
+            Assert.Equal("rolled", bench.Printed);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
     }
 
     [Fact]

@@ -13,8 +13,9 @@ public static partial class AppSupportFunctions
     /// </remarks>
     public static List<MapObject>? TilesAt(GridCell cell, MapArea area)
     {
-        var index = AppHelpers.GetSingleMapRelativeIndex(cell, area);
-        return AppHelpers.IsMapIndexWithinBounds(index, area) ? area.Tiles[index] : null;
+        // Reckoned in 64 bits, so that a cell far away cannot wrap round onto one of the area's.
+        var index = cell.X - (long)area.X + (cell.Y - (long)area.Y) * area.Width;
+        return (ulong)index < (ulong)area.Tiles.Length ? area.Tiles[index] : null;
     }
 
     /// <summary>The objects on a cell, and none outside the area. Nothing may move while the span is read.</summary>

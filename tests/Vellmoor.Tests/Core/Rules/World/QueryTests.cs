@@ -46,6 +46,21 @@ public sealed class QueryTests
     }
 
     [Theory]
+    [InlineData(10, 0, "0,1")]
+    [InlineData(-1, 1, "9,0")]
+    [InlineData(-1, 0, null)]
+    [InlineData(0, 429496730, null)]
+    [InlineData(int.MinValue, int.MaxValue, null)]
+    public void A_cell_beside_the_area_names_one_of_the_next_row_and_a_far_one_none(int x, int y, string? expected)
+    {
+        var game = Scenario.From("B.........\n..........");
+
+        var objects = AppSupportFunctions.TilesAt(new GridCell(x, y), game.Area);
+
+        Assert.Equal(expected, objects is null ? null : objects[0].Position.ToString());
+    }
+
+    [Theory]
     [InlineData(69, 0)]
     [InlineData(70, 1)]
     [InlineData(-10, -1)]
