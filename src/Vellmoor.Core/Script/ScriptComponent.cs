@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vellmoor.Core.Script;
 
 /// <summary>The event handlers of an object, a power, a map or a counter, and the event they are answering.</summary>
@@ -106,7 +104,7 @@ public sealed partial class ScriptComponent : GameObjectComponent
         "Activator" => Activator,
         _ when xml.Children.Count > 0 => ScriptFunction(xml.Children[0]),
         _ when bool.TryParse(variableValue, out var truth) => truth,
-        _ when int.TryParse(variableValue, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) => number,
+        _ when ScriptSteps.TryReadWhole(variableValue, out var number) => number,
         _ => variableValue,
     };
 

@@ -32,7 +32,9 @@ public sealed partial class XmlScriptingLanguage
 
     /// <summary>Draws a number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public static int RandomValue(string min, string max) =>
-        ScriptSteps.TryReadWhole(min, out var lowest) && ScriptSteps.TryReadWhole(max, out var highest) && lowest <= highest
+        ScriptSteps.TryReadWhole(min, out var lowest)
+        && ScriptSteps.TryReadWhole(max, out var highest)
+        && lowest <= highest
             ? AppData.Game.Random.Next(lowest, highest + 1)
             : throw new ScriptFaultException($"\"{min}\" to \"{max}\" is no range of whole numbers");
 
