@@ -82,7 +82,7 @@ public sealed partial class MapControl
             .. Enumerable.Range(0, StatusIconSlots)
                 .Select(_ => MapobjectPresentator.OfTiles(StatusIconTiles, StatusIconTiles)),
         ];
-        character.HealthBarPresentators = QuadTreePresentationList.CreateHealthBar();
+        character.HealthBarPresentators = QuadTreePresentationList.CreateHealthBar(character);
         character.PrimaryWeaponPresentator ??= Gear(character.PrimaryWeapon);
         character.PrimaryWeaponAttackPresentator ??= Gear(character.PrimaryWeaponAttack);
         character.PrimaryShieldPresentator ??= Gear(character.PrimaryShield);

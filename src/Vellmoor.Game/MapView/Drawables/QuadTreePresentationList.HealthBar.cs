@@ -8,6 +8,10 @@ public sealed partial class QuadTreePresentationList
     private const float HealthSegmentStep = 10;
     private const float HealthBarRim = 2;
     private const float HealthBarRise = 5;
+    private const float HealthBarStartWidth = 50;
+
+    /// <summary>The strip, and two segments beyond the character's life.</summary>
+    private const int HealthBarSpares = 3;
 
     public static readonly Color RedColorOnly = Color.FromArgb(255, 225, 20, 20);
     public static readonly Color RedInjuredColorOnly = Color.FromArgb(255, 80, 20, 20);
@@ -18,17 +22,29 @@ public sealed partial class QuadTreePresentationList
     public static readonly Color SkyBlueMultiplayerColorOnly = Color.FromArgb(255, 30, 144, 255);
     public static readonly Color SkyBlueInjuredMultiplayerColorOnly = Color.FromArgb(255, 15, 72, 127);
 
-    /// <summary>The strip and a first segment. The bar grows from there to the character's life.</summary>
-    public static IMapDrawable[] CreateHealthBar()
+    /// <summary>
+    /// The strip and a segment for each point of the character's life, with two to spare. The bar grows from there when
+    /// its life does.
+    /// </summary>
+    public static IMapDrawable[] CreateHealthBar(MapObject character)
     {
-        var strip = CreateHealthSegment();
+        var life = AppSupportFunctions.GetAttributeValueFromMapObject(AttributeId.Life, character);
+        var bar = new IMapDrawable[Math.Max(life, 0) + HealthBarSpares];
+        for (var i = 0; i < bar.Length; i++)
+        {
+            bar[i] = CreateHealthSegment();
+        }
+
+        var strip = (MapobjectPresentator)bar[0];
+        strip.Width = HealthBarStartWidth * AppConstants.InterfaceScaleFactor;
         strip.Height = (HealthSegmentSize + 2 * HealthBarRim) * AppConstants.InterfaceScaleFactor;
         strip.Color = Color.FromArgb(255, 0, 0, 0);
-        return [strip, CreateHealthSegment()];
+        return bar;
     }
 
     private static MapobjectPresentator CreateHealthSegment() => new()
     {
+        Visible = true,
         TextureRef = Painter.WhiteTexture,
         Width = HealthSegmentSize * AppConstants.InterfaceScaleFactor,
         Height = HealthSegmentSize * AppConstants.InterfaceScaleFactor,

@@ -96,6 +96,20 @@ public sealed class MapControlTests : IDisposable
         Assert.Equal(MapControl.PixelsOf(new GridCell(5, 5) - corner).X, View.MapScrolling.X);
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(5, 8)]
+    public void A_health_bar_is_made_with_two_segments_beyond_its_characters_life(int life, int pieces)
+    {
+        Hero.Life = life;
+        View.OnCreateMapObject(Hero);
+
+        var layer = View.QuadTreePresentation.DrawLayers[(int)MapLayerId.Healthbars];
+        Assert.Equal(pieces, Hero.HealthBarPresentators.Length);
+        Assert.All(Hero.HealthBarPresentators, piece => Assert.Contains(piece, layer));
+        Assert.Single(layer, piece => piece == Hero.HealthBarPresentators[0]);
+    }
+
     [Fact]
     public void A_health_bar_grows_with_its_heros_life()
     {
