@@ -173,6 +173,35 @@ public sealed class MapControlTests : IDisposable
         Assert.Equal(["BarbarianHurt", "BarbarianHappy", "Barbarian"], faces.Distinct());
     }
 
+    [Theory]
+    [InlineData("DungeonFloor Chest2Tiles Orc", "Orc")]
+    [InlineData("Orc:dead Chest2Tiles:open GoldCoins DungeonFloor", "GoldCoins")]
+    [InlineData("Chest2Tiles:open Orc:hidden DungeonFloor", "DungeonFloor")]
+    [InlineData("Spear:disarmed Chest2Tiles:open DungeonFloor", "Spear")]
+    [InlineData("Spear", null)]
+    public void A_tap_swells_the_most_interesting_thing_on_its_cell(string objects, string? swelling)
+    {
+        var area = Hero.Area;
+        var cell = PlainFloorNear(Hero);
+        AppSupportFunctions.TilesAt(cell, area)!.Clear();
+        foreach (var entry in objects.Split(' '))
+        {
+            var (id, state) = entry.Split(':') is [var name, var flag] ? (name, flag) : (entry, "");
+            var item = AppSupportFunctions.CreateMapObjectFromTemplate(id, area, cell);
+            (item.IsDead, item.IsOpen, item.IsHidden, item.IsDisarmed) =
+                (state == "dead", state == "open", state == "hidden", state == "disarmed");
+            View.OnCreateMapObject(item);
+        }
+
+        View.CreateScaleSignalOnTiles(cell, Hero);
+
+        Assert.Equal(swelling, View.ScaleSignalAnimators.LastOrDefault()?.MapObject.Id);
+        if (View.ScaleSignalAnimators is [.., var swell])
+        {
+            Assert.Same(swell.MapObject.Presentator, swell.MapObject.Drawable!.DrawLayerRef![^1]);
+        }
+    }
+
     [Fact]
     public void Floating_texts_blinks_and_swells_end_by_themselves_however_many_there_are()
     {
@@ -190,5 +219,12 @@ public sealed class MapControlTests : IDisposable
         _game.Host.Step(frames: 45);
         Assert.Empty(View.AnimatedTextEffectsPlaying);
         Assert.True(Hero.Drawable is { Opacity: 1, Scale: 1 });
+    }
+
+    private static GridCell PlainFloorNear(MapObject hero)
+    {
+        GridCell[] steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+        return steps.Select(step => hero.Position + step).First(cell =>
+            AppSupportFunctions.TilesAt(cell, hero.Area) is [{ Type: MapObjectType.Floor }]);
     }
 }
