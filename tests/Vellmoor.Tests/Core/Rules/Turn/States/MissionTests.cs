@@ -92,6 +92,29 @@ public sealed class MissionTests
         Assert.Equal(InGameStateId.VictoryScreen, game.State);
     }
 
+    [Fact]
+    public void A_party_that_falls_during_a_dialogue_hears_it_out_before_its_defeat()
+    {
+        var game = Scenario.From("B");
+        game.Session.Data.BeginSpeeches(new SpeechTextData { Text = "You will not leave this crypt." });
+        game.Session.State = InGameStateId.Dialogue;
+        game.Hero().IsDead = true;
+
+        Assert.Equal(InGameStateId.Dialogue, game.Step(150).State);
+        Assert.Equal(InGameStateId.DeathGameOver, game.ContinueDialogue().RunUntilIdle().State);
+    }
+
+    [Fact]
+    public void A_party_that_falls_after_its_victory_keeps_it()
+    {
+        var game = Scenario.From("B>");
+        game.Tap(1, 0).RunUntilIdle();
+        game.Hero().IsExitedDungeon = false;
+        game.Hero().IsDead = true;
+
+        Assert.Equal(InGameStateId.VictoryScreen, game.Step(150).State);
+    }
+
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, 1)]

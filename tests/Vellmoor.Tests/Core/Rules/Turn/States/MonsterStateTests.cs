@@ -72,6 +72,22 @@ public sealed class MonsterStateTests
         Assert.Equal((3, 1), (game.Hero("DwarfHero").Position.X, game.Monster("Orc").Health));
     }
 
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    public void The_camera_follows_a_change_of_hero_only_from_fourteen_cells_away(int gap, bool isFollowed)
+    {
+        var game = Scenario.From(".B" + new string('.', gap) + "W");
+        var wizard = game.Hero("Wizard");
+        game.MapView.CameraTargets.Clear();
+
+        game.Tap(0, 0).RunUntilIdle();
+
+        Assert.Equal(wizard, game.TurnHero);
+        Assert.Equal(isFollowed, game.MapView.CameraTargets.Contains(wizard.Position));
+        Assert.Equal(isFollowed, game.MapView.MouseGridPosition == wizard.Position);
+    }
+
     private static Scenario WithCompanion(string grid)
     {
         var game = Scenario.From(grid);
