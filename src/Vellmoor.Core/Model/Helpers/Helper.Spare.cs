@@ -3,13 +3,14 @@ namespace Vellmoor.Core.Model;
 // Operations that nothing calls yet.
 public static partial class Helper
 {
-    public const float E = MathF.E;
+    // To seven places. PiOver2 and TwoPi come out a little below the values that MathF gives.
+    public const float E = 2.7182818f;
     public const float Log10E = 0.4342945f;
     public const float Log2E = 1.442695f;
-    public const float Pi = MathF.PI;
-    public const float PiOver2 = MathF.PI / 2;
-    public const float PiOver4 = MathF.PI / 4;
-    public const float TwoPi = MathF.Tau;
+    public const float Pi = 3.1415927f;
+    public const float PiOver2 = 1.5707960f;
+    public const float PiOver4 = 0.7853982f;
+    public const float TwoPi = 6.2831850f;
 
     public static DateTime PerfomanceTimer { get; private set; }
 
@@ -18,18 +19,29 @@ public static partial class Helper
 
     public static void Clamp(ref float value, float min, float max) => value = Clamp(value, min, max);
 
-    public static float SmoothStep(float value1, float value2, float amount) =>
-        Hermite(value1, 0, value2, 0, Clamp(amount, 0, 1));
+    public static float SmoothStep(float value1, float value2, float amount)
+    {
+        var s = Clamp(amount, 0, 1);
+        return value1 + (value2 - value1) * (s * s * (3 - 2 * s));
+    }
 
     /// <summary>The spline between the two middle values, steered by the outer two.</summary>
-    public static float CatmullRom(float value1, float value2, float value3, float value4, float amount) =>
-        Hermite(value2, (value3 - value1) / 2, value3, (value4 - value2) / 2, amount);
+    public static float CatmullRom(float value1, float value2, float value3, float value4, float amount)
+    {
+        var (t, squared) = (amount, amount * amount);
+        var cubed = squared * amount;
+        return 0.5f * (2 * value2
+            + (value3 - value1) * t
+            + (2 * value1 - 5 * value2 + 4 * value3 - value4) * squared
+            + (3 * value2 - value1 - 3 * value3 + value4) * cubed);
+    }
 
     public static float Hermite(float value1, float tangent1, float value2, float tangent2, float amount)
     {
         var squared = amount * amount;
         var cubed = squared * amount;
-        return Lerp(value1, value2, 3 * squared - 2 * cubed)
+        return (2 * cubed - 3 * squared + 1) * value1
+            + (3 * squared - 2 * cubed) * value2
             + (cubed - 2 * squared + amount) * tangent1
             + (cubed - squared) * tangent2;
     }

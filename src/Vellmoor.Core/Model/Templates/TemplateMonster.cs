@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Model;
 
 /// <summary>The store of all templates: heroes, monsters, tiles, items, powers, shared scripts and teams.</summary>
@@ -90,7 +92,8 @@ public sealed partial class TemplateMonster
             var name = attribute.ToString();
             if (element.NameValues.Find(pair => pair.Name == name).Value is { } text)
             {
-                item.Attributes[(int)attribute].Value = int.TryParse(text, out var bonus)
+                var isNumber = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bonus);
+                item.Attributes[(int)attribute].Value = isNumber
                     ? bonus
                     : throw new ContentException(element, $"{name}=\"{text}\" is not a whole number.");
             }

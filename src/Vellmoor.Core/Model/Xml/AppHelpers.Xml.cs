@@ -28,21 +28,29 @@ public static partial class AppHelpers
     {
         reader.MoveToContent();
         var root = ReadElement(reader, resourceName);
-        var open = root;
-        while (reader.Read())
+        var open = reader.IsEmptyElement ? null : root;
+        try
         {
-            if (reader.NodeType == XmlNodeType.EndElement)
+            while (reader.Read())
             {
-                open = open.Parent ?? root;
+                if (reader.NodeType == XmlNodeType.EndElement)
+                {
+                    open = open?.Parent;
+                }
+                else if (reader.NodeType == XmlNodeType.Element && open is not null)
+                {
+                    var element = ReadElement(reader, resourceName);
+                    element.Parent = open;
+                    element.Root = root;
+                    open.Children.Add(element);
+                    open = reader.IsEmptyElement ? open : element;
+                }
             }
-            else if (reader.NodeType == XmlNodeType.Element)
-            {
-                var element = ReadElement(reader, resourceName);
-                element.Parent = open;
-                element.Root = root;
-                open.Children.Add(element);
-                open = reader.IsEmptyElement ? open : element;
-            }
+        }
+        catch (XmlException error) when (open is not null)
+        {
+            // The fault lies within the element that was open, which names the template or map it belongs to.
+            throw new ContentException(open, error.Message, error);
         }
 
         return root;

@@ -37,6 +37,14 @@ public sealed class XmlDataTests
     public void A_bad_document_is_refused_by_name(string xml) =>
         Assert.StartsWith(XmlText.ResourceName, Assert.Throws<ContentException>(() => XmlText.Read(xml)).Message);
 
+    [Theory]
+    [InlineData("<Data><Monster Id='Orc'><Drop Gold='&lots;'/></Monster></Data>", "<Monster Id=\"Orc\">:")]
+    [InlineData("<Data><Room><Door></Room></Data>", "<Door> in <Room> in <Data>:")]
+    public void A_fault_deep_in_a_document_names_the_element_it_lies_in(string xml, string element) =>
+        Assert.StartsWith(
+            $"{XmlText.ResourceName}, {element}",
+            Assert.Throws<ContentException>(() => XmlText.Read(xml)).Message);
+
     [Fact]
     public void The_text_form_has_the_layout_that_saves_hold()
     {
