@@ -3,6 +3,11 @@ namespace Vellmoor.Core.Model;
 /// <summary>A timed pulse that runs through a number of quarter sines.</summary>
 public sealed class SmoothSinusAnimator
 {
+    // Degrees to radians as the pulse reckons them: a quarter turn comes out a hair short of pi / 2, and the float
+    // that holds the value still rounds it to 1.
+    private const double DegreesToRadians = 0.01745329;
+    private const double QuarterTurnDegrees = 90;
+
     public float TimeStarted;
     public float TimeLength;
     public StateId State;
@@ -40,7 +45,7 @@ public sealed class SmoothSinusAnimator
         else if (State == StateId.Running)
         {
             var progress = TimeLength > 0 ? Math.Clamp((now - TimeStarted) / TimeLength, 0, 1) : 1;
-            LerpValue = (float)Math.Sin(progress * Cycles * Math.PI / 2);
+            LerpValue = (float)Math.Sin((double)progress * Cycles * QuarterTurnDegrees * DegreesToRadians);
             State = LerpValue >= 1 ? StateId.Idle : StateId.Running;
         }
     }

@@ -53,7 +53,7 @@ public static partial class AppHelpers
     public static string CreateMapObjectStringXml(MapObject mapObject)
     {
         var attributes =
-            from field in BindableFields(typeof(MapObject)).Values
+            from field in typeof(MapObject).GetFields(BindingFlags.Public | BindingFlags.Instance)
             where IsEditableType(field)
             let text = EditableText(field.GetValue(mapObject))
             where text is not (null or "0" or "False")
