@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Tests.Core.Model;
 
 public sealed class TemplateTests
@@ -40,6 +42,27 @@ public sealed class TemplateTests
         Assert.True(store.IsTemplateIdOfType("axe", "ItemComponent"));
         Assert.False(store.IsTemplateIdOfType("spoon", "ItemComponent"));
         Assert.Null(store.CreateGameObject("spoon"));
+    }
+
+    [Fact]
+    public void A_bonus_reads_the_same_in_any_culture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        var tilde = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        tilde.NumberFormat.NegativeSign = "~";
+        CultureInfo.CurrentCulture = tilde;
+        try
+        {
+            var store = XmlText.Store("""<Data><GameObject Id="curse"><ItemComponent Attack="-2"/></GameObject></Data>""");
+
+            var item = store.CreateGameObject("curse")?.GetComponent<ItemComponent>();
+
+            Assert.Equal(-2, item?.Attributes[(int)AttributeId.Attack].Value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = previous;
+        }
     }
 
     [Theory]
