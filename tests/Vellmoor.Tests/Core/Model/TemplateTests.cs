@@ -53,7 +53,7 @@ public sealed class TemplateTests
         CultureInfo.CurrentCulture = tilde;
         try
         {
-            var store = XmlText.Store("""<Data><GameObject Id="curse"><ItemComponent Attack="-2"/></GameObject></Data>""");
+            var store = XmlText.Store("<Data><GameObject Id='curse'><ItemComponent Attack='-2'/></GameObject></Data>");
 
             var item = store.CreateGameObject("curse")?.GetComponent<ItemComponent>();
 
