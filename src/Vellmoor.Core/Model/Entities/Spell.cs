@@ -1,7 +1,7 @@
 namespace Vellmoor.Core.Model;
 
 /// <summary>A spell that is active on a map.</summary>
-public sealed class Spell : GameObject
+public sealed partial class Spell : GameObject
 {
     /// <summary>The spell's scripts, indexed by <see cref="AdvancedScriptEventId"/>.</summary>
     public readonly AdvancedScript[]?[] PerEventScripts =
@@ -19,16 +19,4 @@ public sealed class Spell : GameObject
     public int TurnCreated;
     public MapObject? Caster;
     public Map? MapRef;
-
-    /// <summary>Lets go of everything the spell refers to, so that it can return to the pool.</summary>
-    public void Clear()
-    {
-        Caster = null;
-        MapRef = null;
-        Items.Clear();
-        MapObjectsAffected.Clear();
-        Array.Clear(PerEventScripts);
-        Subscribers.Clear();
-        Targets.Clear();
-    }
 }

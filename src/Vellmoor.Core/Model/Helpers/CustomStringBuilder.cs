@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Vellmoor.Core.Model;
 
 /// <summary>A text buffer that is allocated once and never grows. Numbers go in in the invariant culture.</summary>
-public sealed class CustomStringBuilder(int capacity)
+public sealed partial class CustomStringBuilder(int capacity)
 {
     private readonly char[] m_ChunkChars = new char[capacity];
     private int m_ChunkLength;
@@ -39,8 +39,6 @@ public sealed class CustomStringBuilder(int capacity)
     /// <summary>Appends the text form of a number, a flag or any other value.</summary>
     public CustomStringBuilder Append<T>(T value) =>
         Append(value is IFormattable number ? number.ToString(null, CultureInfo.InvariantCulture) : value?.ToString());
-
-    public CustomStringBuilder AppendLine(string? text = null) => Append(text + "\n");
 
     /// <summary>Writes the number of characters, then the characters in the writer's encoding.</summary>
     public void WriteToDisk(BinaryWriter writer)

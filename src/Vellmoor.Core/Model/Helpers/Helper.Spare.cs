@@ -46,6 +46,8 @@ public static partial class Helper
             + (cubed - squared) * tangent2;
     }
 
+    public static float ToDegrees(float radians) => radians * 57.29578f;
+
     public static float Distance(float value1, float value2) => Math.Abs(value1 - value2);
 
     public static float Percent(float value, float percent) => value * percent / 100;

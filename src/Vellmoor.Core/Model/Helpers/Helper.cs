@@ -7,8 +7,6 @@ public static partial class Helper
 
     public static float ToRadians(float degrees) => degrees * 0.01745329f;
 
-    public static float ToDegrees(float radians) => radians * 57.29578f;
-
     /// <summary>Parts joined words, so that "LeftShift" reads "Left Shift".</summary>
     public static string AddSpaceAfterCapitalLetter(string words) =>
         string.Concat(words.Select((letter, index) => index > 0 && char.IsUpper(letter) ? $" {letter}" : $"{letter}"));

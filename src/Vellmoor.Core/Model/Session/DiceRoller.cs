@@ -13,7 +13,6 @@ public sealed class DiceRoller
 {
     public MapObject? Hero;
     public bool IsRolling;
-    public int SelectedIndex;
     public DiceRollId RollId;
     public GridCell PointOfInterest;
 }

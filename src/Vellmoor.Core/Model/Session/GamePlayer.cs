@@ -8,11 +8,8 @@ public sealed class GamePlayer
 
     public byte PlayerIndex;
     public byte SelectedHeroIndex;
-    public bool HasSelectedHero;
-    public int CharacterUid;
     public MapObject? MapObject;
-    public string? Team;
     public float TimeLastMessageActionReceived;
     public bool HasDisconnected;
-    public int TimesAutoPlayUsed;
+    public bool HasSelectedHero;
 }

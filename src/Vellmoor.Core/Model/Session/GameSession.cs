@@ -8,7 +8,7 @@ public enum GameSessionModeId
 }
 
 /// <summary>One mission being played: its map, its party, its dice and how far it has come.</summary>
-public sealed class GameSession
+public sealed partial class GameSession
 {
     public static uint UniqueMultiplayerUidCounter = 1;
 
@@ -72,8 +72,6 @@ public sealed class GameSession
     }
 
     public bool RollBooleanDice(int winingSides, int sides) => Random.Next(1, sides + 1) <= winingSides;
-
-    public int AliveHeroesCount() => HeroRefs.Count(hero => !hero.IsDead);
 
     public bool IsMyHero(MapObject? mapObject) => mapObject is not null && HeroRefs.Contains(mapObject);
 }

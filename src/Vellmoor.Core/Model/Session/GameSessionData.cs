@@ -1,13 +1,5 @@
 namespace Vellmoor.Core.Model;
 
-/// <summary>What a roll of the party's dice puts to the test.</summary>
-public enum AttributeTestId
-{
-    Luck,
-    Fear,
-    Balance,
-}
-
 /// <summary>The working values that the rules hand to the state machine, and that its states share.</summary>
 public sealed class GameSessionData
 {
@@ -22,7 +14,6 @@ public sealed class GameSessionData
     // Rolls.
     public List<MapObject> Rollers = [];
     public List<int> RollNumbers = [];
-    public AttributeTestId AttributeTest;
     public int RollPickupNumber;
     public MapObject? RollPickupObject;
     public MapObject? RollPickupCharacter;

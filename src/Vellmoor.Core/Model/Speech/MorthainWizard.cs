@@ -18,12 +18,10 @@ public enum MorthainInterventionId
 }
 
 /// <summary>The wizard who narrates a game: what he is saying, and how he has meddled.</summary>
-public sealed class MorthainWizard
+public sealed partial class MorthainWizard
 {
     /// <summary>The speaker's name on his lines of a dialogue.</summary>
     public const string Name = "Morthain";
-
-    private static readonly TimeSpan _speechLength = TimeSpan.FromSeconds(5);
 
     /// <summary>The heroes summoned by the current intervention.</summary>
     public readonly List<MapObject> InterventionHeroes = [];
@@ -49,8 +47,6 @@ public sealed class MorthainWizard
         TimeSpeechStarted = Time.Now;
         Text = text;
     }
-
-    public bool IsSpeechOver() => Time.Now - TimeSpeechStarted >= _speechLength;
 
     public void ParallelSpeech(string? text) => ParallelText = text;
 }
