@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Persist;
 
 // The file has no checksum, so damage shows only in contents that no campaign could have.
@@ -52,7 +54,8 @@ public sealed partial class CheckpointData
 
         foreach (var hero in Heroes)
         {
-            var life = int.Parse(TemplateOf(hero)?.GetValue(nameof(MapObject.Life)) ?? "0");
+            var life = int.Parse(
+                TemplateOf(hero)?.GetValue(nameof(MapObject.Life)) ?? "0", CultureInfo.InvariantCulture);
             (hero.Health, hero.IsDead, hero.IsHidden) = (Math.Max(hero.Health, life), false, false);
         }
     }

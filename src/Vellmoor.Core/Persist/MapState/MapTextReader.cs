@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vellmoor.Core.Persist;
@@ -114,5 +115,6 @@ internal sealed partial class MapTextReader
 
     private static string[] Pieces(XmlData element, string name) => ValueText.List(element.GetValue(name) ?? "");
 
-    private static int[] Numbers(XmlData element, string name) => [.. Pieces(element, name).Select(int.Parse)];
+    private static int[] Numbers(XmlData element, string name) =>
+        [.. Pieces(element, name).Select(piece => int.Parse(piece, CultureInfo.InvariantCulture))];
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Rules.Turn;
 
 // Managing a hero's belt and equipment, which no screen offers yet.
@@ -121,7 +123,7 @@ public partial class AppFunctions
 
             if (visual.GetValue("RenderAngle") is { } angle)
             {
-                drop.RenderAngle = int.Parse(angle);
+                drop.RenderAngle = int.Parse(angle, CultureInfo.InvariantCulture);
             }
         }
     }

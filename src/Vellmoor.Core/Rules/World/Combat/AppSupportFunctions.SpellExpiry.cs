@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellmoor.Core.Rules.World;
 
 public static partial class AppSupportFunctions
@@ -11,7 +13,7 @@ public static partial class AppSupportFunctions
         {
             if (script.GetValue("Duration") is { } text)
             {
-                var duration = int.Parse(text);
+                var duration = int.Parse(text, CultureInfo.InvariantCulture);
                 maxSpellDuration = Math.Max(duration, maxSpellDuration);
                 if (AppData.Game.Turn >= turnCreated + duration)
                 {
