@@ -25,8 +25,8 @@ public abstract partial class NetworkScript
 
     public GamePlayer? MyPlayer;
     public string? GameCenterIOSMyPlayerId;
-    public int RandomGeneratorId = Time.ClockSeed;
-    public int LevelGeneratorId = Time.ClockSeed;
+    public int RandomGeneratorId = Time.TickSeed;
+    public int LevelGeneratorId = Time.TickSeed;
 
     /// <summary>Seconds for which the game has waited for the local player; every send starts it again.</summary>
     public float LastTimeSendPacketTimer;

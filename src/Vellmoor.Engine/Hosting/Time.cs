@@ -28,6 +28,12 @@ public static class Time
     /// <summary>A seed for a random generator: the wall clock's milliseconds, never negative.</summary>
     public static int ClockSeed => (int)(Now.Ticks / TimeSpan.TicksPerMillisecond & int.MaxValue);
 
+    /// <summary>
+    /// A seed for a random generator: the low 31 bits of the wall clock's ticks of 100 nanoseconds, so that two
+    /// generators seeded one after the other on the desktop draw different numbers.
+    /// </summary>
+    public static int TickSeed => (int)(Now.Ticks & int.MaxValue);
+
     internal static void Advance(float elapsedSeconds)
     {
         UnscaledElapsed = Math.Min(elapsedSeconds, LongestFrame);

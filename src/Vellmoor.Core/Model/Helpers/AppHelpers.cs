@@ -4,9 +4,9 @@ namespace Vellmoor.Core.Model;
 public static partial class AppHelpers
 {
     /// <summary>The source of cosmetic choices. It differs between peers, so no rule may depend on it.</summary>
-    public static Random Random { get; private set; } = new(Time.ClockSeed);
+    public static Random Random { get; private set; } = new(Time.TickSeed);
 
-    public static void Reset() => Random = new Random(Time.ClockSeed);
+    public static void Reset() => Random = new Random(Time.TickSeed);
 
     public static float Percent(float value, int percent) => percent * value / 100;
 

@@ -136,8 +136,8 @@ public partial class AppFunctions
 
     private static void SeedFromClock(GameSession session)
     {
-        session.Random = new CustomRandom(Time.ClockSeed);
-        session.LevelGeneratorRandom = new CustomRandom(Time.ClockSeed);
+        session.Random = new CustomRandom(Time.TickSeed);
+        session.LevelGeneratorRandom = new CustomRandom(Time.TickSeed);
     }
 
     private static void EnterLevel(GameSession session)
