@@ -66,6 +66,7 @@ start dungeons "${playtest[@]}" play dungeon --seeds 1-4 --jobs 2
 start campaign "${playtest[@]}" play campaign --seeds 1-1
 start monkey "${playtest[@]}" monkey --seeds 1-2 --jobs 2
 start match "${playtest[@]}" match --players 2 --seeds 4
+start crowd "${playtest[@]}" crowd --matches 50 --players 3
 start tests dotnet test tests/Vellmoor.Tests -c Release --no-build
 finish
 count_tests

@@ -4,6 +4,7 @@ using Vellmoor.Playtest.Commands;
 var root = new RootCommand("Plays and checks Vellmoor without a window.")
 {
     CheckCommand.Create(),
+    CrowdCommand.Create(),
     DungeonCommand.Create(),
     MatchCommand.Create(),
     MatchCommand.CreatePeer(),
