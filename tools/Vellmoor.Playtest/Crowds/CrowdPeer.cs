@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Vellmoor.Protocol;
 
 namespace Vellmoor.Playtest.Crowds;
@@ -49,8 +50,7 @@ internal sealed class CrowdPeer(int frames) : IDisposable
         {
             // The stage tells where it was held up.
         }
-        catch (Exception error) when (error is IOException or System.Net.Sockets.SocketException
-            or BadFrameException)
+        catch (Exception error) when (error is IOException or SocketException or BadFrameException)
         {
             Failure = error.Message;
         }
@@ -89,9 +89,24 @@ internal sealed class CrowdPeer(int frames) : IDisposable
     {
         var everyoneChose = new TaskCompletionSource();
         var receiving = ReceiveAllAsync(everyoneChose, deadline);
+        try
+        {
+            await SendAllAsync(everyoneChose.Task, receiving, deadline);
+        }
+        finally
+        {
+            // What it received is counted once this returns, so the receiving must have ended by then.
+            await Task.WhenAny(receiving);
+        }
+
+        await receiving;
+    }
+
+    private async Task SendAllAsync(Task everyoneChose, Task receiving, CancellationToken deadline)
+    {
         Stage = "waiting for the choices";
         await SendNumberedAsync(0, deadline);
-        if (await Task.WhenAny(everyoneChose.Task, receiving) == receiving)
+        if (await Task.WhenAny(everyoneChose, receiving) == receiving)
         {
             await receiving;
         }
@@ -103,7 +118,6 @@ internal sealed class CrowdPeer(int frames) : IDisposable
         }
 
         Stage = "receiving";
-        await receiving;
     }
 
     private async Task ReceiveAllAsync(TaskCompletionSource everyoneChose, CancellationToken deadline)
