@@ -32,7 +32,7 @@ internal sealed class Crowd(int matches, int players, int frames, TimeSpan deadl
             await Task.WhenAll(peers.Select(peer => peer.RunAsync(server.EndPoint, timeUp.Token)));
             var elapsed = clock.Elapsed;
 
-            var tally = Tally.Of(peers, players, frames);
+            var tally = Tally.Of([.. peers.Select(peer => peer.Arrivals)], players, frames);
             WriteMissing(output, peers);
             WriteDrops(output, [.. drops]);
             output.WriteLine($"matches {matches}, players {peers.Length}, frames {peers.Length * frames}, {tally}, "

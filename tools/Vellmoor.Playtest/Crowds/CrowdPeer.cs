@@ -37,6 +37,8 @@ internal sealed class CrowdPeer(int frames) : IDisposable
 
     public bool IsSeated => Players > 0;
 
+    public Arrivals Arrivals => new(IsSeated ? Match : null, Player, Received, Foreign);
+
     public async Task RunAsync(IPEndPoint server, CancellationToken deadline)
     {
         try
@@ -185,6 +187,3 @@ internal sealed class CrowdPeer(int frames) : IDisposable
         }
     }
 }
-
-/// <summary>One frame as a player received it: who sent it, and its number.</summary>
-internal readonly record struct Receipt(byte Player, int Number);
