@@ -38,7 +38,8 @@ public sealed partial class CutsceneControl
 
     public void OnLeftButtonUp(MouseButtonEventArgs e)
     {
-        if (e.Handled || MainPage.IsPausePanelOpen || !VillageScreen.IsShown)
+        // A tap in the dark of a night at the tavern would open a conversation under the tavern keeper's words.
+        if (e.Handled || MainPage.IsPausePanelOpen || MainPage.IsBlackScreenShowing || !VillageScreen.IsShown)
         {
             return;
         }

@@ -72,6 +72,22 @@ public sealed class VillageTests
     }
 
     [Fact]
+    public void No_villager_hears_a_tap_in_the_dark_of_a_night_at_the_tavern()
+    {
+        using var village = new VillageVisit(140);
+        village.Tap(Tavern);
+        village.Click(village.Page.acceptMissionButton);
+        Assert.True(village.Game.Page.IsBlackScreenShowing);
+
+        village.Game.Host.Click(village.Page.AreaOf(Magician));
+        village.Game.WaitForScene(AppState.Cutscene);
+
+        Assert.Equal((None, "Thank you for staying and good luck to you!"), (village.Page.ConversationId, village.Words));
+        village.Tap(Magician);
+        Assert.Equal(Magician, village.Page.ConversationId);
+    }
+
+    [Fact]
     public void The_old_man_gives_every_one_of_his_tips()
     {
         using var village = new VillageVisit(0);
