@@ -43,6 +43,50 @@ public sealed class DisplayTests
         }
     }
 
+    [Theory]
+    [InlineData(41, 1f, 0)]
+    [InlineData(40, 0.5f, 9)]
+    [InlineData(15, 0.5f, 12)]
+    public void The_turns_left_blink_faster_as_they_run_out(int turnsLeft, float lowest, int blinksInSixSeconds)
+    {
+        using var game = Campaign(Room);
+        var number = game.Page.GameHourglassTimeText;
+        Session.MaxTurns = Session.Turn + turnsLeft;
+        game.Host.SecondsPerFrame = 0.01f;
+        var (dimmest, blinks, last) = (1f, 0, number.Opacity);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            game.Host.Step();
+            blinks += number.Opacity == lowest && last > lowest ? 1 : 0;
+            (dimmest, last) = (Math.Min(dimmest, number.Opacity), number.Opacity);
+        }
+
+        Assert.Equal(lowest, dimmest);
+        Assert.InRange(blinks, blinksInSixSeconds - 1, blinksInSixSeconds);
+    }
+
+    [Fact]
+    public void The_quest_stays_five_seconds_fades_in_half_a_second_and_gives_way_to_a_dialogue_at_once()
+    {
+        using var game = Campaign(Room);
+        var quest = game.Page.QuestBorder;
+        game.Host.SecondsPerFrame = 0.05f;
+        game.Page.ShowHideQuest(true);
+        game.Host.Step(98);
+        Assert.Equal((true, 1f), (quest.IsVisible(), quest.Opacity));
+
+        game.Host.Step(6);
+        Assert.True(quest.IsVisible() && quest.Opacity < 1);
+        game.Host.Step(8);
+        Assert.False(quest.IsVisible());
+
+        game.Page.ShowHideQuest(true);
+        game.Host.Step(10);
+        BeginDialogue();
+        game.Host.Step();
+        Assert.False(quest.IsVisible());
+    }
+
     [Fact]
     public void The_skull_of_fate_takes_the_place_of_the_map_until_it_is_clicked()
     {
@@ -133,6 +177,20 @@ public sealed class DisplayTests
 
         var arrow = game.Page.MapControl.ArrowHelper1;
         Assert.Equal((true, 4f * AppConstants.GridWidth), (arrow.IsVisible(), arrow.Left));
+    }
+
+    [Theory]
+    [InlineData("o.........B.", 0)]
+    [InlineData(".B.........o", null)]
+    public void The_lesson_arrow_looks_ten_cells_to_the_left_but_nine_to_the_right(string grid, int? column)
+    {
+        using var game = Campaign(grid);
+        AppData.Checkpoint!.TutorialHasUsedMoveFirsTime = true;
+        Array.Fill(Hero.MapAreaRef!.TilesDiscovered, true);
+        game.Host.Step();
+
+        var arrow = game.Page.MapControl.ArrowHelper1;
+        Assert.Equal(column * AppConstants.GridWidth, arrow.IsVisible() ? (float?)arrow.Left : null);
     }
 
     [Theory]
