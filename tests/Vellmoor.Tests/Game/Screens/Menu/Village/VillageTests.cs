@@ -82,7 +82,8 @@ public sealed class VillageTests
         village.Game.Host.Click(village.Page.AreaOf(Magician));
         village.Game.WaitForScene(AppState.Cutscene);
 
-        Assert.Equal((None, "Thank you for staying and good luck to you!"), (village.Page.ConversationId, village.Words));
+        var thanks = "Thank you for staying and good luck to you!";
+        Assert.Equal((None, thanks), (village.Page.ConversationId, village.Words));
         village.Tap(Magician);
         Assert.Equal(Magician, village.Page.ConversationId);
     }
