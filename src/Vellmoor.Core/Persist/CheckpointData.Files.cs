@@ -24,10 +24,14 @@ public sealed partial class CheckpointData
     public void SaveToDiskAfterVillage() => SaveFile.Write(SaveFileName + VillageSuffix, SaveToDisk);
 
     /// <summary>Writes the slot's file and its village copy. A full disk does not stop the campaign.</summary>
+    /// <remarks>
+    /// The village copy goes first. A slot without a map state continues from it, so a game that ends between the two
+    /// files still starts the new mission, not the one before.
+    /// </remarks>
     public void SaveMissionStart() => SaveFile.OrWarn($"save {SaveFileName}", () =>
     {
-        SaveToDisk();
         SaveToDiskAfterVillage();
+        SaveToDisk();
     });
 
     public void DeleteMapState() => DeleteFile(StatePath);

@@ -133,6 +133,26 @@ public sealed class CheckpointTests : IDisposable
     }
 
     [Fact]
+    public void A_game_that_ends_while_a_missions_start_is_written_continues_at_that_start()
+    {
+        PackagedResources.Override("Content/Adventures/won", "<Adventure/>");
+        PackagedResources.Override("Content/Adventures/next", "<Adventure/>");
+        var record = new CheckpointData { SaveFileName = Slot, AdventureId = "won.xml" };
+        record.SaveMissionStart();
+        record.Turn = 12;
+        record.SaveToDisk();
+
+        // The slot's own file is never written, as though the game ended after the first of the two.
+        Directory.CreateDirectory(DataFolder.PathOf(Slot + ".tmp"));
+        (record.AdventureId, record.Turn, record.ProgressMeter) = ("next.xml", 0, 1);
+        record.SaveMissionStart();
+        var continued = new CheckpointData { SaveFileName = Slot };
+
+        Assert.True(continued.LoadToContinue());
+        Assert.Equal(("next.xml", 0, 1), (continued.AdventureId, continued.Turn, continued.ProgressMeter));
+    }
+
+    [Fact]
     public void A_slot_that_cannot_be_read_is_set_aside_each_time_and_never_deleted()
     {
         var record = new CheckpointData { SaveFileName = Slot };
