@@ -33,7 +33,6 @@ public sealed partial class GameControl
         checkpoint.ProgressMeter++;
         (checkpoint.AdventureId, checkpoint.MapAreaId) = (adventureId, "");
         RewindSessionFor(next);
-        checkpoint.DeleteMapState();
         GatherPartyFor(next);
         checkpoint.IsInVillage = AppData.AdventureXml?.GetValue("VisitVillage") != "false";
         if (checkpoint.IsInVillage)
@@ -47,6 +46,9 @@ public sealed partial class GameControl
 
         checkpoint.SaveLiveDataToVariables();
         checkpoint.SaveMissionStart();
+
+        // Only now: a game that ends before this finds a map state of the old adventure, refuses it, and starts afresh.
+        checkpoint.DeleteMapState();
     }
 
     private static void RewindSessionFor(XmlData adventure)
