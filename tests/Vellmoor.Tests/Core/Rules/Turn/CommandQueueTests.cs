@@ -64,6 +64,56 @@ public sealed class CommandQueueTests
     }
 
     [Fact]
+    public void A_countdown_of_no_time_runs_in_the_next_frame_after_its_commands_and_components()
+    {
+        var game = Scenario.From("B");
+        List<string> order = [];
+        var component = new Recorder(() => order.Add($"component {game.MapView.FloatingTexts.Count}"));
+        AppFunctionsManager.AddComponentUpdate(component);
+        game.Step();
+        order.Clear();
+
+        AppFunctionsManager.RunAtCountdownZero(Greeting(game), 0);
+        AppFunctionsManager.RunNextFrame(Greeting(game));
+        Assert.Empty(game.MapView.FloatingTexts);
+        game.Step(3);
+
+        Assert.Equal(["component 1", "component 2", "component 2"], order);
+        AppFunctionsManager.RemoveComponentUpdate(component);
+    }
+
+    [Fact]
+    public void An_interval_command_queues_its_follower_again_after_each_run()
+    {
+        var game = Scenario.From("B");
+        AppFunctionsManager.CreateCommandRunAtIntervals(GameCommandId.None, 1000).OnCommandCompletedExecute =
+            Greeting(game);
+
+        Assert.Equal([0, 0, 1, 1, 1, 2], new[] { 999.9f, 1000, 1000.1f, 1999.9f, 2000, 2000.1f }.Select(now =>
+        {
+            AppFunctionsManager.Update(0, now);
+            return game.MapView.FloatingTexts.Count;
+        }).ToArray());
+    }
+
+    [Fact]
+    public void A_command_without_a_handler_hands_its_follower_no_bag_and_no_result_but_leaves_its_timer()
+    {
+        var game = Scenario.From("B");
+        var follower = new GameCommand(GameCommandId.Count) { Result = FunctionResultId.Succesfull };
+        AppFunctionsManager.ProccessCommand(new GameCommand(GameCommandId.None) { OnCommandCompletedExecute = follower });
+        Assert.Equal((null, FunctionResultId.Unknown), (follower.Variables, follower.Result));
+
+        var timed = Greeting(game);
+        (timed.Type, timed.TimeLastStarted, timed.IntervalTimeSeconds) = (CommandType.CountdownTimer, 3, 5);
+        AppFunctionsManager.ProccessCommand(new GameCommand(GameCommandId.Count) { OnCommandCompletedExecute = timed });
+        AppFunctionsManager.Update(0, 7.9f);
+        Assert.Empty(game.MapView.FloatingTexts);
+        AppFunctionsManager.Update(0, 8);
+        Assert.Single(game.MapView.FloatingTexts);
+    }
+
+    [Fact]
     public void A_retired_command_fails_once_and_does_not_jam_the_queue()
     {
         var game = Scenario.From("B");
@@ -86,6 +136,20 @@ public sealed class CommandQueueTests
     }
 
     [Fact]
+    public void A_component_that_leaves_before_its_first_pass_is_still_updated_once()
+    {
+        var game = Scenario.From("B");
+        var updates = 0;
+        var component = new Recorder(() => updates++);
+        AppFunctionsManager.AddComponentUpdate(component);
+        AppFunctionsManager.RemoveComponentUpdate(component);
+
+        game.Step(3);
+
+        Assert.Equal(1, updates);
+    }
+
+    [Fact]
     public void Commands_are_timed_in_the_debug_log_and_without_it_a_pass_allocates_nothing()
     {
         var game = Scenario.From("B");
@@ -102,6 +166,11 @@ public sealed class CommandQueueTests
 
         Assert.Equal(0, Allocations.Of(RunCommand));
         Assert.StartsWith("KillUnit: ", Assert.Single(game.Host.LogLines));
+    }
+
+    private sealed class Recorder(Action onUpdate) : IComponentUpdate
+    {
+        public void Update(float elapsedTime, float elapsedTimeStart) => onUpdate();
     }
 
     private sealed class Countdown(int frames) : IComponentUpdate

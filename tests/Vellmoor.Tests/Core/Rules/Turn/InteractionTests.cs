@@ -76,17 +76,43 @@ public sealed class InteractionTests
     }
 
     [Theory]
-    [InlineData("Scroll")]
-    [InlineData("ElixirPickup")]
-    public void A_pickup_that_the_hero_cannot_use_or_carry_stays_where_it_is(string id)
+    [InlineData("Scroll", 1)]
+    [InlineData("ElixirPickup", 0)]
+    public void A_pickup_that_the_hero_cannot_use_or_carry_stays_where_it_is(string id, int draws)
     {
         var game = Among("1,0", id);
         game.Give("spellElixirLife").Stack = AppConstants.MaxStackPerPower;
+        game.Session.Random = new CustomRandom(1);
 
         game.Tap(1, 0).RunUntilIdle();
 
         Assert.False(game.Find(id).IsHidden);
         Assert.Equal((0, 1), (game.Session.Score, game.Hero().Items.Count));
+
+        // Every peer refuses with the same line, so all of them must draw it from the rules' generator.
+        var expected = new CustomRandom(1);
+        for (var i = 0; i < draws; i++)
+        {
+            expected.Next(0, 2);
+        }
+
+        Assert.Equal(expected.Next(0, 9999), game.Session.Random.Next(0, 9999));
+    }
+
+    [Theory]
+    [InlineData("1,0", "ElixirPickup")]
+    [InlineData("1,0", "Orc")]
+    [InlineData("1,1", "Door")]
+    public void A_power_that_waits_for_its_target_makes_every_tap_a_cast_or_nothing(string cell, string id)
+    {
+        var game = Among(cell, id);
+        var data = game.Session.Data;
+        data.ActiveMapObject = game.Hero();
+        data.SpellToCast = game.Give("spellFirebolt").Object.GetComponent<SpecialPowerComponent>();
+
+        var meaning = AppSupportFunctions.DetermineInteractionTypeWithTile(game.Hero(), new GridCell(cell), out _);
+
+        Assert.True(meaning is TileInteractionId.CastSpell or TileInteractionId.None, $"{meaning}");
     }
 
     [Fact]

@@ -45,6 +45,36 @@ public sealed class LevelLoadTests
         Assert.Equal((3, 2, 2), (game.Hero().Position.X, game.Session.Turn, game.Session.LuckyStarsFound));
     }
 
+    [Fact]
+    public void A_replayed_mission_gives_each_hero_a_point_of_health_and_an_unknown_area_starts_it_in_the_first()
+    {
+        var cellar = """<Area Id="Cellar"><MapObject Id="Floor" Position="0,0" /></Area>""";
+        var game = Scenario.Prepare("B", _campaign with { Map = _campaign.Map + cellar }).Load();
+        game.Shell.IsScreenBlack = false;
+        game.Step();
+        game.Session.IsReplayingGame = true;
+        AppData.Checkpoint?.MapAreaId = "Nowhere";
+        AppData.Checkpoint?.Heroes[0].Health = 5;
+        game.Shell.IsScreenBlack = true;
+
+        game.RunUntilIdle();
+
+        Assert.Equal((6, InGameStateId.None), (game.Hero().Health, game.State));
+        Assert.Same(game.Area, game.Hero().Area);
+    }
+
+    [Fact]
+    public void A_resumed_level_takes_into_the_party_only_the_heroes_of_the_party_team()
+    {
+        var game = Scenario.From("B..^W", _campaign);
+        game.Hero("Wizard").Team = "Monsters";
+
+        game.Tap(3, 0).RunUntilIdle().PassTurns(2).Resume();
+
+        Assert.Equal(["Barbarian"], game.Session.HeroRefs.Select(hero => hero.Id));
+        Assert.Equal(2, game.Session.Turn);
+    }
+
     [Theory]
     [InlineData(CheckpointData.StateSuffix, false)]
     [InlineData(CheckpointData.StaticStateSuffix, false)]

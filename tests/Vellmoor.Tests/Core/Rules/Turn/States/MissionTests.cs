@@ -129,6 +129,21 @@ public sealed class MissionTests
     }
 
     [Fact]
+    public void A_state_whose_time_ran_out_during_the_pause_moves_on_as_soon_as_the_pause_ends()
+    {
+        var game = Scenario.From("B");
+        game.EndTurn().RunUntil(() => game.State == InGameStateId.RotateHourglassAndBeginNewTurn).Step();
+        game.Shell.IsPausePanelOpen = true;
+        game.Step(60);
+        Assert.Equal((InGameStateId.RotateHourglassAndBeginNewTurn, 0), (game.State, game.Session.Turn));
+
+        game.Shell.IsPausePanelOpen = false;
+        game.Step();
+
+        Assert.Equal(1, game.Session.Turn);
+    }
+
+    [Fact]
     public void A_panel_opened_as_the_wizard_darkens_the_screen_does_not_leave_it_black()
     {
         var game = Scenario.From("B");

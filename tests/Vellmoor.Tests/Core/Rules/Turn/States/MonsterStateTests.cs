@@ -28,6 +28,17 @@ public sealed class MonsterStateTests
     }
 
     [Fact]
+    public void A_monster_without_moves_still_strikes_a_hero_beside_it()
+    {
+        var game = Scenario.From("Bo");
+        game.Monster("Orc").Movement = 0;
+
+        game.PassTurns(1);
+
+        Assert.Equal((7, 1), (game.Hero().Health, game.Session.Turn));
+    }
+
+    [Fact]
     public void A_monster_that_died_while_it_waited_gets_no_turn_and_no_camera()
     {
         var game = Scenario.From("oBo");

@@ -65,6 +65,22 @@ public sealed class SpeechStateTests
     }
 
     [Fact]
+    public void A_leader_whom_the_skull_of_fate_kills_hands_on_the_lead_and_the_turn()
+    {
+        var game = Scenario.From("BD");
+        var hero = game.Hero();
+        hero.Health = 2;
+        ScriptComponent.SummonSphereOfJudgement(hero);
+        game.Session.Morthain.IntervetionTable.Clear();
+        game.Session.Morthain.IntervetionTable.Add(MorthainInterventionId.Lose2Health);
+
+        game.RunUntilIdle().RollSkull().RunUntilIdle();
+
+        Assert.True(hero.IsDead);
+        Assert.Equal(("DwarfHero", "DwarfHero"), (game.Session.LeaderHeroRef?.Id, game.TurnHero.Id));
+    }
+
+    [Fact]
     public void The_wizard_appears_even_when_another_fade_has_taken_the_black_screen_from_him()
     {
         var game = Scenario.From("B");

@@ -83,6 +83,34 @@ public sealed class WalkStateTests
     }
 
     [Fact]
+    public void A_hero_whose_last_cell_is_taken_while_he_walks_stops_before_it_and_loses_his_action()
+    {
+        var game = Scenario.From("B...\nD...");
+        game.Tap(3, 0).RunUntil(() => game.Hero().Position.X == 1);
+
+        AppFunctionsManager.CreateCommandSequence(new(GameCommandId.CreateMapObjectFromTemplate)
+        {
+            Variables = new() { StringSlot1 = "Barrel", ObjectSlot2 = game.Area, GridCellSlot1 = new(3, 0) },
+        });
+        game.RunUntilIdle();
+
+        Assert.Equal((new GridCell(2, 0), 0), (game.Hero().Position, game.Hero().ActionsRemaining));
+        Assert.Equal("DwarfHero", game.TurnHero.Id);
+    }
+
+    [Fact]
+    public void A_hero_without_moves_still_opens_the_chest_beside_him()
+    {
+        var game = Scenario.From("BC.\nD..");
+        game.Hero().MovesRemaining = 0;
+
+        game.Tap(1, 0).RunUntilIdle();
+
+        Assert.True(game.Find("Chest").IsOpen);
+        Assert.Equal(GridCell.Zero, game.Hero().Position);
+    }
+
+    [Fact]
     public void A_hero_who_runs_out_of_moves_on_a_comrade_steps_back()
     {
         var game = Scenario.From("B..WD..");
