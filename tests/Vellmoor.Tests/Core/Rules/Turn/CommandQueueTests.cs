@@ -101,12 +101,12 @@ public sealed class CommandQueueTests
     {
         var game = Scenario.From("B");
         var follower = new GameCommand(GameCommandId.Count) { Result = FunctionResultId.Succesfull };
-        AppFunctionsManager.ProccessCommand(new GameCommand(GameCommandId.None) { OnCommandCompletedExecute = follower });
+        AppFunctionsManager.ProccessCommand(new(GameCommandId.None) { OnCommandCompletedExecute = follower });
         Assert.Equal((null, FunctionResultId.Unknown), (follower.Variables, follower.Result));
 
         var timed = Greeting(game);
         (timed.Type, timed.TimeLastStarted, timed.IntervalTimeSeconds) = (CommandType.CountdownTimer, 3, 5);
-        AppFunctionsManager.ProccessCommand(new GameCommand(GameCommandId.Count) { OnCommandCompletedExecute = timed });
+        AppFunctionsManager.ProccessCommand(new(GameCommandId.Count) { OnCommandCompletedExecute = timed });
         AppFunctionsManager.Update(0, 7.9f);
         Assert.Empty(game.MapView.FloatingTexts);
         AppFunctionsManager.Update(0, 8);
