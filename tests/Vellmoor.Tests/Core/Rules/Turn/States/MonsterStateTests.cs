@@ -1,3 +1,5 @@
+using static Vellmoor.Tests.Support.Scripts;
+
 namespace Vellmoor.Tests.Core.Rules.Turn;
 
 public sealed class MonsterStateTests
@@ -36,6 +38,36 @@ public sealed class MonsterStateTests
         game.PassTurns(1);
 
         Assert.Equal((7, 1), (game.Hero().Health, game.Session.Turn));
+    }
+
+    [Fact]
+    public void A_monster_whose_step_begins_a_dialogue_stops_there_without_sliding()
+    {
+        var words = Call("BeginDialogue") + Call("Speech", "name=Morthain", "text=Halt!");
+        var game = Scenario.From("B.....o", new SceneSetup
+        {
+            Map = Ref("Speaks", On("OnTileEnter", words)),
+            Objects = """<MapObject Id="Floor" Position="4,0" ScriptRefs="Speaks" />""",
+        });
+
+        game.PassTurns(1);
+
+        var orc = game.Monster("Orc");
+        Assert.Equal((InGameStateId.Dialogue, 4), (game.State, orc.Position.X));
+        Assert.Equal(4 * AppConstants.GridWidth, orc.VisualPosition.X);
+    }
+
+    [Fact]
+    public void Monsters_with_no_hero_in_sight_to_attack_let_the_turn_pass()
+    {
+        var game = Scenario.From("B...o\nD....");
+        game.Monster("Orc").IsMonsterAwake = true;
+        game.Session.HeroRefs.ForEach(hero => hero.IsHidden = true);
+
+        game.EndTurn().RunUntil(() => game.State == InGameStateId.BeginMinions);
+        Assert.Empty(AppData.MonstersAIQueue);
+
+        Assert.Equal((1, 4), (game.RunUntilIdle().Session.Turn, game.Monster("Orc").Position.X));
     }
 
     [Fact]
