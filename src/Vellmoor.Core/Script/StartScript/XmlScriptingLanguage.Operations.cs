@@ -31,10 +31,12 @@ public sealed partial class XmlScriptingLanguage
     public object? SelectFromRefAs(string name) => GlobalReferences.GetValueOrDefault(name);
 
     /// <summary>Draws a number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
+    /// <remarks>The generator's bound lies one above the highest number, so the largest whole number is no end.</remarks>
     public static int RandomValue(string min, string max) =>
         ScriptSteps.TryReadWhole(min, out var lowest)
         && ScriptSteps.TryReadWhole(max, out var highest)
         && lowest <= highest
+        && highest < int.MaxValue
             ? AppData.Game.Random.Next(lowest, highest + 1)
             : throw new ScriptFaultException($"\"{min}\" to \"{max}\" is no range of whole numbers");
 

@@ -14,6 +14,7 @@ public sealed class StartScriptTests
         Call("JoinTeam", "hero=Wizard", "team=HeroesB"),
         Call("JoinTeam", $"hero={Call("SelectFromRefAs", "name=nobody")}", "team=HeroesB"),
         Call("RandomValue", "min=one", "max=6"),
+        Call("RandomValue", "min=0", $"max={int.MaxValue}"),
         Kept("twice", Call("RandomValue", "min=1", "max=6")) + Kept("twice", Call("RandomValue", "min=1", "max=6")),
         Generate("""<DataStructure Id="Sandwich" />"""),
         Generate(Settings("true")),
