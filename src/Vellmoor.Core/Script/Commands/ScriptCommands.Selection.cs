@@ -58,9 +58,10 @@ public static partial class ScriptCommands
         }
 
         var activator = call.Activator;
+        var area = activator.MapAreaRef ?? throw new ScriptFaultException("the activator stands in no area");
         var towards = target - activator.Position;
         var cell = activator.Position + new GridCell(Math.Sign(towards.X), Math.Sign(towards.Y)) * call.Offset;
-        return AppSupportFunctions.TilesAt(cell, activator.Area)?.Find(mapObject => mapObject.Type == call.Type);
+        return AppSupportFunctions.TilesAt(cell, area)?.Find(mapObject => mapObject.Type == call.Type);
     }
 
     private static int SelectFromAttribute(ScriptCall call) =>

@@ -92,4 +92,17 @@ public sealed class ValueCommandTests
         Assert.Null(bench.Evaluate(Call("GetName", "mapObject=Self")));
         Assert.Throws<ScriptFaultException>(() => bench.Evaluate(Call("SelfPosition")));
     }
+
+    [Fact]
+    public void Looking_ahead_of_an_activator_that_has_left_the_map_is_a_fault()
+    {
+        var bench = new ScriptBench();
+        var orc = bench.Game.Monster("Orc");
+        bench.Script.Activator = orc;
+        AppSupportFunctions.DestroyMapObject(orc, bench.Game.Session.CurrentMap);
+
+        var fault = Assert.Throws<ScriptFaultException>(
+            () => bench.Evaluate(Call("SelectFromActivatorForwardOffset", "offset=1")));
+        Assert.Contains("command \"SelectFromActivatorForwardOffset\"", fault.Message);
+    }
 }

@@ -97,6 +97,18 @@ public sealed class CombatTests
     }
 
     [Fact]
+    public void A_retaliation_blade_does_not_reach_an_attacker_beside_a_corner()
+    {
+        var game = Scenario.From("B...W\n.o...");
+        var (hero, orc) = (game.Hero(), game.Monster("Orc"));
+        (hero.AttackType, hero.AttackMaxRange, orc.RetaliationBlade) = (AttackType.Ranged, 2, true);
+
+        game.Tap(1, 1).RunUntilIdle();
+
+        Assert.Equal((1, 8), (orc.Health, hero.Health));
+    }
+
+    [Fact]
     public void A_ranged_attack_flies_for_an_eighth_of_a_second_a_cell()
     {
         AppSupportFunctions.LaunchAttackOnTile(_game.Hero("Wizard"), Orc);

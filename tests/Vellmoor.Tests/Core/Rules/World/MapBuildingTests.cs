@@ -71,6 +71,28 @@ public sealed class MapBuildingTests
     }
 
     [Fact]
+    public void An_object_made_while_the_map_is_built_finds_only_those_made_before_it()
+    {
+        var lookAround = Scripts.On(
+            "OnCreate",
+            Scripts.Call("SetVariableValue", $"mapObject={Find("Early")}", "variableName=IsOpen", "variableValue=true"),
+            Scripts.Call("SetVariableValue", $"mapObject={Find("Late")}", "variableName=IsOpen", "variableValue=true"));
+        var map = Build($"""
+            <Map>
+              {Scripts.Ref("Looks", lookAround)}
+              <Area>
+                <MapObject Id="Floor" Name="Early" /><MapObject Id="Floor" ScriptRefs="Looks" />
+                <MapObject Id="Floor" Name="Late" />
+              </Area>
+            </Map>
+            """);
+
+        Assert.Equal([true, false, false], map.Areas[0].MapObjects.Select(piece => piece.IsOpen));
+
+        static string Find(string name) => Scripts.Call("FindByName", $"name={name}");
+    }
+
+    [Fact]
     public void A_map_of_interconnected_rooms_ignores_its_own_areas()
     {
         var area = Build("""

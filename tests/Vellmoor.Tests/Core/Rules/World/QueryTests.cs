@@ -90,6 +90,55 @@ public sealed class QueryTests
         Assert.Equal(expected, found ? cell.ToString() : null);
     }
 
+    [Theory]
+    [InlineData(true, false, true, "2,0")]
+    [InlineData(false, false, true, null)]
+    [InlineData(false, true, true, "2,0")]
+    [InlineData(true, false, false, null)]
+    public void A_drop_may_land_on_a_trap_that_nobody_knows_of_or_that_is_disarmed(
+        bool hidden, bool disarmed, bool shown, string? expected)
+    {
+        var game = Scenario.From("B#^#");
+        (game.Find("Trap").IsHidden, game.Find("Trap").IsDisarmed) = (hidden, disarmed);
+        game.Area.TilesVisible[2] = shown;
+
+        var found = AppSupportFunctions.FindEmptyTileAroundPosition(new GridCell(2, 0), game.Area, out var cell);
+
+        Assert.Equal(expected, found ? cell.ToString() : null);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2, 1, 3, 0, 1, 2, 2, false, true)]
+    [InlineData(2, 4, 1, 1, 2, 2, 1, 2, 1, false, true)]
+    [InlineData(2, 2, 1, 2, 2, 4, 1, 1, 1, false, true)]
+    [InlineData(2, 4, 1, 1, 1, 2, 1, 2, 1, false, false)]
+    [InlineData(2, 4, 1, 1, 1, 2, 1, 2, 1, true, true)]
+    public void Distances_between_objects_are_measured_between_their_nearest_cells(
+        int x1, int y1, int w1, int h1, int x2, int y2, int w2, int h2, int distance, bool diagonals, bool expected)
+    {
+        var first = new MapObject { Position = new(x1, y1), Size = new(w1, h1) };
+        var second = new MapObject { Position = new(x2, y2), Size = new(w2, h2) };
+
+        Assert.Equal(expected, AppSupportFunctions.AreMapObjectsWithinDistance(first, second, distance, diagonals));
+    }
+
+    [Fact]
+    public void A_cell_is_walked_on_by_its_floor_or_trap_unless_a_wall_or_a_closed_door_stands_there()
+    {
+        var game = Scenario.From("B+ .", new SceneSetup { Objects = """<MapObject Id="Trap" Position="4,0" />""" });
+        var (area, door) = (game.Area, new GridCell(1, 0));
+        Assert.Equal((false, true), (AppSupportFunctions.HasWalkableFloor(door, area), Blocker(door)));
+        Assert.Equal((true, false), (AppSupportFunctions.HasWalkableFloor(new(4, 0), area), Blocker(new(4, 0))));
+        Assert.True(AppSupportFunctions.IsTilePathBlocked(area, new GridCell(2, 0)));
+        Assert.False(AppSupportFunctions.IsTilePathBlocked(area, new GridCell(3, 0)));
+        Assert.False(AppSupportFunctions.IsTilePathBlocked(area, GridCell.Zero, ignoreDynamics: true));
+
+        game.Find("Door").IsOpen = true;
+        Assert.Equal((true, false), (AppSupportFunctions.HasWalkableFloor(door, area), Blocker(door)));
+
+        bool Blocker(GridCell cell) => AppSupportFunctions.IsTileWallOrClosedDoorBlocker(cell, area);
+    }
+
     [Fact]
     public void The_nearest_target_is_the_first_listed_among_those_on_explored_cells()
     {

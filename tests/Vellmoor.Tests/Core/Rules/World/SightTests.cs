@@ -20,6 +20,19 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void A_hidden_wall_and_an_open_door_let_the_view_through()
+    {
+        var game = Scenario.From("B#.\n.+.");
+        Assert.False(AppSupportFunctions.HasLineofSight(new GridCell(0, 1), new GridCell(2, 1), game.Area));
+
+        game.Find("Wall").IsHidden = true;
+        game.Find("Door").IsOpen = true;
+
+        Assert.True(AppSupportFunctions.HasLineofSight(GridCell.Zero, new GridCell(2, 0), game.Area));
+        Assert.True(AppSupportFunctions.HasLineofSight(new GridCell(0, 1), new GridCell(2, 1), game.Area));
+    }
+
+    [Fact]
     public void A_hero_in_the_open_sees_a_disc_of_eight_cells()
     {
         var game = Scenario.From(Grids.Open(21, 10, 10));
@@ -99,6 +112,19 @@ public sealed class SightTests
 
         Assert.Equal("_*****_" + "_*****_" + "_*****_", Discovered(game));
         Assert.Equal([true, false], game.All("Orc").Select(orc => orc.IsMonsterAwake));
+    }
+
+    [Fact]
+    public void A_revealed_room_wakes_no_monster_that_waits_for_its_script()
+    {
+        var game = Scenario.From("B#####\n#.oo.#\n######");
+        var orcs = game.All("Orc");
+        orcs.ForEach(orc => orc.IsMonsterAwake = false);
+        orcs[0].IsTrigger = true;
+
+        RevealRoom(game.Area, new GridCell(1, 1));
+
+        Assert.Equal([false, true], orcs.Select(orc => orc.IsMonsterAwake));
     }
 
     [Fact]
