@@ -31,7 +31,7 @@ public sealed partial class XmlScriptingLanguage
     public object? SelectFromRefAs(string name) => GlobalReferences.GetValueOrDefault(name);
 
     /// <summary>Draws a number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
-    /// <remarks>The generator's bound lies one above the highest number, so the largest whole number is no end.</remarks>
+    /// <remarks>The generator's bound lies one above the highest number, so no range ends at the largest one.</remarks>
     public static int RandomValue(string min, string max) =>
         ScriptSteps.TryReadWhole(min, out var lowest)
         && ScriptSteps.TryReadWhole(max, out var highest)
