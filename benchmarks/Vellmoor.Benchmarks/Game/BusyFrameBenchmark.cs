@@ -10,7 +10,7 @@ public class BusyFrameBenchmark : GameBenchmark
     private const int HealthToOutlastThem = 1000;
 
     /// <summary>A little less than the phase takes.</summary>
-    private const int Frames = 1200;
+    private const int Frames = 900;
 
     private static bool IsMonsterPhase => Session.State is not (InGameStateId.None or InGameStateId.EndMinions);
 
