@@ -66,7 +66,9 @@ public sealed partial class MainPage
         {
             button.IsHitTestVisible = isEnabled;
             button.Parent?.Opacity = isEnabled ? 1 : DimmedOpacity;
-            button.Parent?.SetVisible(isShown);
+
+            // The whole row goes, so that the buttons below close up.
+            (button.Parent?.Parent ?? button.Parent)?.SetVisible(isShown);
         }
     }
 
