@@ -168,4 +168,20 @@ public sealed class VillageTests
             Assert.True(Application.IsMouseInside(screen.ScreenCoordinates, x + width, y + height), element.Name);
         }
     }
+
+    [Fact]
+    public void The_pause_panel_in_the_village_closes_up_over_the_buttons_it_does_not_offer()
+    {
+        using var village = new VillageVisit(0);
+        var page = village.Game.Page;
+        village.Game.Click("MainMenuButton");
+        village.Game.Host.RunUntil(() => page.IsPausePanelOpen);
+        village.Game.Host.Step(2);
+
+        Assert.False(village.Game.Shows("lastCheckpointButton"));
+        Assert.False(village.Game.Shows("openEncyclopediaFromOptionsButton"));
+        var resume = page.resumeGameButton.ScreenCoordinates;
+        var quit = page.quitToMenuButton.ScreenCoordinates;
+        Assert.Equal(resume.Y + resume.Height * 68 / 56, quit.Y, tolerance: 1);
+    }
 }
