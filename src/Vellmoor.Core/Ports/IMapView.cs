@@ -39,6 +39,9 @@ public interface IMapView
     /// </summary>
     bool IsOnScreen(GridCell cell, float extraScreens);
 
+    /// <summary>Whether the cell stands clear of the view's edges and of the bars along them.</summary>
+    bool IsInMiddleOfView(GridCell cell);
+
     /// <summary>Shows a text near the cell that rises and fades by itself.</summary>
     void PlayNewTextEffect(string text, GridCell cell);
 

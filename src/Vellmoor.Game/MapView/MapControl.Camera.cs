@@ -8,6 +8,12 @@ public sealed partial class MapControl
     private const float LongJumpInViews = 1.5f;
     private const float LongJumpFadeSpeed = 5;
 
+    /// <summary>The share of the view's width and height, from its edges, that the corner panels may cover.</summary>
+    private const float EdgeShare = 0.15f;
+
+    /// <summary>The share of the view's height, from its foot, that the bottom bar covers.</summary>
+    private const float BottomBarShare = 0.25f;
+
     /// <summary>The cell that was last asked to be centred.</summary>
     public GridCell CameraEndCell;
 
@@ -62,6 +68,14 @@ public sealed partial class MapControl
         LayerContainer.Scale,
         Screen.Width * extraScreens,
         Screen.Height * extraScreens);
+
+    public bool IsInMiddleOfView(GridCell cell)
+    {
+        var (x, y) = MapScrolling + PixelsOf(cell + new GridCell(1, 1)) * LayerContainer.Scale;
+        var (width, height) = ViewSize;
+        return x >= width * EdgeShare && x <= width * (1 - EdgeShare)
+            && y >= height * EdgeShare && y <= height * (1 - BottomBarShare);
+    }
 
     /// <summary>When the window changes its shape, keeps in the middle of the view what was there.</summary>
     public void FixResolutionAdjustment()

@@ -13,6 +13,9 @@ public sealed class RecordingMapView : NoMapView
 
     public List<Projectile> Projectiles { get; } = [];
 
+    /// <summary>The cells that count as out of view.</summary>
+    public List<GridCell> Hidden { get; } = [];
+
     public override void PlayNewTextEffect(string text, GridCell cell) => FloatingTexts.Add(text);
 
     public override void CenterToObject(MapObject mapObject, CenterAnimationId animationType) =>
@@ -25,6 +28,8 @@ public sealed class RecordingMapView : NoMapView
     public override void RemoveMapObject(MapObject mapObject) => Removed.Add(mapObject);
 
     public override void CreateProjectile(Projectile projectile) => Projectiles.Add(projectile);
+
+    public override bool IsInMiddleOfView(GridCell cell) => !Hidden.Contains(cell);
 }
 
 /// <summary>An in-game page that keeps what it was asked to show.</summary>

@@ -23,6 +23,8 @@ public class NoMapView : IMapView
 
     public virtual bool IsOnScreen(GridCell cell, float extraScreens) => true;
 
+    public virtual bool IsInMiddleOfView(GridCell cell) => true;
+
     public virtual void PlayNewTextEffect(string text, GridCell cell) { }
 
     public virtual void SignalAlpha(MapObject mapObject) { }

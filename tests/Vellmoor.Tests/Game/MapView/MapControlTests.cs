@@ -83,6 +83,20 @@ public sealed class MapControlTests : IDisposable
         Assert.True(View.IsOnScreen(farAway, extraScreens: 0));
     }
 
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(2, -2, true)]
+    [InlineData(0, 4, false)]
+    [InlineData(-8, 0, false)]
+    [InlineData(0, -5, false)]
+    public void A_cell_under_the_bottom_bar_or_by_the_edge_is_not_in_the_middle_of_the_view(int x, int y, bool isInMiddle)
+    {
+        View.CenterToObject(Hero.Position, CenterAnimationId.None);
+        _game.Host.Step();
+
+        Assert.Equal(isInMiddle, View.IsInMiddleOfView(Hero.Position + new GridCell(x, y)));
+    }
+
     [Fact]
     public void A_long_jump_to_the_edge_of_the_area_stops_within_the_fog()
     {

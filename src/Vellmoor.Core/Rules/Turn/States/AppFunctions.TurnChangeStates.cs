@@ -7,8 +7,9 @@ public partial class AppFunctions
     private const float HourglassSeconds = 0.25f;
     private const float CompanionThinkingSeconds = 0.1f;
 
-    /// <summary>The camera follows a change of hero only over this many cells or more.</summary>
+    /// <summary>The camera follows a change of hero over this many cells or more, or to where the bars hide him.</summary>
     private const int CameraJumpDistance = 14;
+
 
     private static void HandTurnToNextHero(StateFrame frame)
     {
@@ -27,7 +28,7 @@ public partial class AppFunctions
         Data.ActiveMapObject = hero;
         Session.HeroTurnRef = hero;
         Log.Debug($"{distance}");
-        if (distance >= CameraJumpDistance)
+        if (distance >= CameraJumpDistance || !Ports.MapView.IsInMiddleOfView(hero.Position))
         {
             Ports.MapView.CenterToObject(hero, CenterAnimationId.VeryFast);
             Ports.MapView.SignalAlpha(hero);

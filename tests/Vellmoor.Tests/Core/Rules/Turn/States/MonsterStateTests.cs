@@ -116,13 +116,19 @@ public sealed class MonsterStateTests
     }
 
     [Theory]
-    [InlineData(11, false)]
-    [InlineData(12, true)]
-    public void The_camera_follows_a_change_of_hero_only_from_fourteen_cells_away(int gap, bool isFollowed)
+    [InlineData(11, false, false)]
+    [InlineData(12, false, true)]
+    [InlineData(3, true, true)]
+    public void The_camera_follows_a_change_of_hero_from_fourteen_cells_away_or_out_of_view(
+        int gap, bool isOutOfView, bool isFollowed)
     {
         var game = Scenario.From(".B" + new string('.', gap) + "W");
         var wizard = game.Hero("Wizard");
         game.MapView.CameraTargets.Clear();
+        if (isOutOfView)
+        {
+            game.MapView.Hidden.Add(wizard.Position);
+        }
 
         game.Tap(0, 0).RunUntilIdle();
 
