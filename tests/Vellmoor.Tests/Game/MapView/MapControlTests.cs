@@ -89,7 +89,8 @@ public sealed class MapControlTests : IDisposable
     [InlineData(0, 4, false)]
     [InlineData(-8, 0, false)]
     [InlineData(0, -5, false)]
-    public void A_cell_under_the_bottom_bar_or_by_the_edge_is_not_in_the_middle_of_the_view(int x, int y, bool isInMiddle)
+    public void A_cell_under_the_bottom_bar_or_by_an_edge_is_not_in_the_middle_of_the_view(
+        int x, int y, bool isInMiddle)
     {
         View.CenterToObject(Hero.Position, CenterAnimationId.None);
         _game.Host.Step();

@@ -7,7 +7,7 @@ public partial class AppFunctions
     private const float HourglassSeconds = 0.25f;
     private const float CompanionThinkingSeconds = 0.1f;
 
-    /// <summary>The camera follows a change of hero over this many cells or more, or to where the bars hide him.</summary>
+    /// <summary>The camera follows a change of hero this many cells away, or one whom the bars would hide.</summary>
     private const int CameraJumpDistance = 14;
 
 
