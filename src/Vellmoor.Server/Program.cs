@@ -15,8 +15,9 @@ internal static class Program
             DefaultValueFactory = _ => defaults.Address,
             CustomParser = ParseAddress,
         };
-        var port = NumberOption("--port", "The TCP port.", defaults.Port, IPEndPoint.MinPort, IPEndPoint.MaxPort);
-        var players = NumberOption(
+        var port = NumberOption.Create(
+            "--port", "The TCP port.", defaults.Port, IPEndPoint.MinPort, IPEndPoint.MaxPort);
+        var players = NumberOption.Create(
             "--players", "The players in a match.", defaults.Players, ServerOptions.MinPlayers, Wire.MaxPlayers);
 
         var command = new RootCommand("Matches Vellmoor players and relays their frames.") { listen, port, players };
@@ -57,20 +58,4 @@ internal static class Program
 
         return address;
     }
-
-    private static Option<int> NumberOption(string name, string description, int fallback, int min, int max) =>
-        new(name)
-        {
-            Description = description,
-            DefaultValueFactory = _ => fallback,
-            CustomParser = result =>
-            {
-                if (!int.TryParse(result.Tokens[0].Value, out var value) || value < min || value > max)
-                {
-                    result.AddError($"{name} takes a number from {min} to {max}.");
-                }
-
-                return value;
-            },
-        };
 }

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vellmoor.Playtest.Crowds;
+using Vellmoor.Server;
 
 namespace Vellmoor.Playtest.Commands;
 
@@ -8,14 +9,15 @@ public static class CrowdCommand
 {
     public static Command Create()
     {
-        var matches = NumberOption("--matches", "The matches to open at once.", 1000, 1, 2000);
-        var frames = NumberOption("--frames", "The frames that each player sends after its hero choice.", 100, 1, 1000);
+        var matches = NumberOption.Create("--matches", "The matches to open at once.", 1000, 1, 2000);
+        var frames = NumberOption.Create(
+            "--frames", "The frames that each player sends after its hero choice.", 100, 1, 1000);
         var players = new Option<int>("--players")
         {
             Description = "The players in each match.",
             DefaultValueFactory = _ => 2,
         }.AcceptOnlyFromAmong("2", "3");
-        var seconds = NumberOption(
+        var seconds = NumberOption.Create(
             "--seconds", "How long the crowd may take before what is missing fails it.", 60, 1, 600);
 
         var command = new Command(
@@ -39,20 +41,4 @@ public static class CrowdCommand
         });
         return command;
     }
-
-    private static Option<int> NumberOption(string name, string description, int fallback, int min, int max) =>
-        new(name)
-        {
-            Description = description,
-            DefaultValueFactory = _ => fallback,
-            CustomParser = result =>
-            {
-                if (!int.TryParse(result.Tokens[0].Value, out var value) || value < min || value > max)
-                {
-                    result.AddError($"{name} takes a number from {min} to {max}.");
-                }
-
-                return value;
-            },
-        };
 }

@@ -10,7 +10,6 @@ public partial class AppFunctions
     /// <summary>The camera follows a change of hero this many cells away, or one whom the bars would hide.</summary>
     private const int CameraJumpDistance = 14;
 
-
     private static void HandTurnToNextHero(StateFrame frame)
     {
         if (frame.DwellTime < HeroChangeSeconds)
