@@ -34,9 +34,12 @@ public sealed class Monkey
     {
         (_host, _random) = (host, new Random(seed));
         DataFolder.Write(AppConfiguration.FileName, _configuration);
-        _page = host.StartGame();
+        host.StartGame();
         SavedCampaigns.Write(slot: 2, _random);
         SavedCampaigns.Write(slot: 3, _random);
+
+        // The menu reads the slots as it opens, so the game starts again on the folder that now holds them.
+        _page = host.StartGame();
         _whims =
         [
             (200, () => Click(AnyPoint())),
