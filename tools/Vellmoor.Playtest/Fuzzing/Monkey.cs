@@ -64,7 +64,12 @@ public sealed class Monkey
     private string Scene => AppData.State switch
     {
         _ when _page.IsPausePanelOpen || _page.GameControl.IsEncyclopediaOpen => "Paused",
-        AppState.Game => AppData.Checkpoint is null ? "Dungeon" : "Mission",
+        AppState.Game => AppData.Checkpoint switch
+        {
+            null => "Dungeon",
+            { AdventureId: SavedCampaigns.FirstAdventureId } => "Mission",
+            _ => "LaterMission",
+        },
         AppState.Cutscene => $"{AppData.Cutscene}",
         var other => $"{other}",
     };

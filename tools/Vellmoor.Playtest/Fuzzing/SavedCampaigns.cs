@@ -6,6 +6,9 @@ namespace Vellmoor.Playtest.Fuzzing;
 /// <summary>Save slots for the monkey, which would never win its way to the village or a later mission.</summary>
 internal static class SavedCampaigns
 {
+    /// <summary>The mission that a new campaign begins with.</summary>
+    public const string FirstAdventureId = FirstAdventure + ".xml";
+
     private const string FirstAdventure = "DemoAdventure";
     private const int MostGold = 2000;
 
