@@ -79,6 +79,7 @@ public sealed partial class GameScript : SceneComponent
 
     protected override void OnQuit()
     {
+        CutsceneControl.SaveOnLeaving();
         StateSaveLoading.WaitForSave();
         AppData.NetworkScript.Disconnect();
     }

@@ -105,6 +105,7 @@ public static class SceneSwitcher
 
     private static void LoadMenu()
     {
+        CutsceneControl.SaveOnLeaving();
         AppData.CheckpointNewSave = null;
         MainPage.MenuState = MainMenuStatusId.DefaultButtons;
         AppFunctionsManager.LoadMainMenu();

@@ -3,6 +3,8 @@ namespace Vellmoor.Tests.Support;
 /// <summary>The whole game on the headless host, begun at its title menu and worked through its pages.</summary>
 public sealed class RunningGame : IDisposable
 {
+    private readonly HardwareSettings _hardware;
+
     /// <param name="files">What the data folder holds before the game starts.</param>
     public RunningGame(params (string Name, byte[] Contents)[] files)
         : this(HardwareSettings.PC, files)
@@ -12,12 +14,13 @@ public sealed class RunningGame : IDisposable
     public RunningGame(HardwareSettings hardware, params (string Name, byte[] Contents)[] files)
     {
         Array.ForEach(files, file => DataFolder.Write(file.Name, file.Contents));
+        _hardware = hardware;
         Page = Host.StartGame(hardware);
     }
 
     public HeadlessHost Host { get; } = new(seed: 1) { SecondsPerFrame = 1f / 30 };
 
-    public MainPage Page { get; }
+    public MainPage Page { get; private set; }
 
     /// <summary>Pages may use the same names, so the one that shows is searched first.</summary>
     public T Find<T>(string name)
@@ -38,6 +41,13 @@ public sealed class RunningGame : IDisposable
     }
 
     public void WaitForScene(AppState state) => Host.WaitForScene(state);
+
+    /// <summary>Closes the window, as its close box does, and starts the game again on the same disk.</summary>
+    public void CloseAndStartAgain()
+    {
+        Host.Close();
+        Page = Host.StartGame(_hardware);
+    }
 
     public void Dispose()
     {

@@ -38,6 +38,13 @@ public sealed class SaveSafetyTests : IDisposable
         _campaign.Host.ClickWhenReady(SavedCampaign.Page.GameControl.TravelVillageTextButton);
         _campaign.Host.WaitForScene(AppState.Cutscene);
         Note();
+        SellFirstItem();
+        var sold = SavedCampaign.Moment;
+        Assert.NotEqual(saves[^1].Moment, sold);
+        _campaign.Slot.QuitToMenu();
+        saves.Add((_campaign.ReadFiles(), sold));
+        _campaign.Slot.Open();
+        Assert.Equal(sold, SavedCampaign.Moment);
         AcceptMission();
         Note();
         PlayToSave();
@@ -158,6 +165,16 @@ public sealed class SaveSafetyTests : IDisposable
             copy[flip * whole.Length / Flips] ^= (byte)(1 << (flip % 8));
             yield return copy;
         }
+    }
+
+    private void SellFirstItem()
+    {
+        var village = SavedCampaign.Page.CutsceneControl;
+        _campaign.Host.Click(village.AreaOf(VillageNpcConversationId.Blacksmith));
+        _campaign.Host.ClickWhenReady(village.adviceButton.Plate);
+        _campaign.Host.ClickWhenReady(village.ShopRows[0].Grid);
+        _campaign.Host.ClickWhenReady(village.buySellItemButton.Plate);
+        _campaign.Host.ClickWhenReady(village.closeShopTextButton);
     }
 
     private void AcceptMission()

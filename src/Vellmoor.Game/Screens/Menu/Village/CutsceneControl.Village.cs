@@ -120,6 +120,20 @@ public sealed partial class CutsceneControl
         }
     }
 
+    /// <summary>
+    /// Keeps what the party bought, sold and rested for when it leaves other than for its mission, as for the menu or
+    /// out of the game, so that it comes back to this village with the same mission offered.
+    /// </summary>
+    public static void SaveOnLeaving()
+    {
+        var isInVillage = AppData.State == AppState.Cutscene && AppData.Cutscene == CutsceneId.Village;
+        if (isInVillage && AppData.Checkpoint is { IsInVillage: true } checkpoint)
+        {
+            checkpoint.SaveLiveDataToVariables();
+            checkpoint.SaveMissionStart();
+        }
+    }
+
     private static void AcceptMission()
     {
         if (AppData.Checkpoint is { } checkpoint)

@@ -103,6 +103,39 @@ public sealed class ShopTests
         Assert.Equal([true, false, false], village.Page.Portraits.Select(portrait => portrait.IsVisible()));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_was_bought_and_sold_is_there_again_in_a_village_that_is_left_and_continued(bool isClosingWindow)
+    {
+        using var village = new VillageVisit(934, ("spellElixirLife", 1), ("spellFirebolt", 4));
+        village.OpenShop(Blacksmith);
+        village.Choose("Short Sword");
+        village.Click(village.Page.buySellItemButton);
+        village.Click(village.Page.closeShopTextButton);
+        village.OpenShop(Blacksmith, isSelling: true);
+        village.Choose("Firebolt");
+        village.Click(village.Page.buySellItemButton);
+        var (gold, wares) = (Gold, SaleRows());
+        Assert.Equal(["Elixir of Life", "Short Sword"], wares);
+
+        village.Leave(isClosingWindow);
+        village.Continue();
+
+        var shownGold = village.Game.Find<TextBlock>("gameGoldText").Text;
+        Assert.Equal((CutsceneId.Village, gold, $"{gold}"), (AppData.Cutscene, Gold, shownGold));
+        Assert.Equal(wares, SaleRows());
+        Assert.Equal("DefaultMultiplayerAdventure.xml", AppData.Checkpoint?.AdventureId);
+
+        List<string?> SaleRows()
+        {
+            village.OpenShop(Blacksmith, isSelling: true);
+            List<string?> names = [.. village.Rows.Select(row => row.Name.Text)];
+            village.Click(village.Page.closeShopTextButton);
+            return names;
+        }
+    }
+
     private static (string, int)[] FullPack((string, int) first) =>
         [first, ("spellElixirLife", 1), ("spellHeroism", 1), ("spellRust", 1), ("spellCharm", 1), ("spellMend", 1)];
 }

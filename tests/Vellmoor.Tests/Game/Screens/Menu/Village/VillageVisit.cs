@@ -61,10 +61,34 @@ public sealed class VillageVisit : IDisposable
     /// <summary>Quits to the menu and continues another party's campaign.</summary>
     public void ReturnWith(params string[] party)
     {
-        DataFolder.Write("checkpoint1.bin", Checkpoint(party, gold: 0, []));
         SceneSwitcher.Begin(PresentationStateId.FadeoutLoadMenu);
         Game.WaitForScene(AppState.MainMenu);
+        DataFolder.Delete("checkpoint1.bin" + CheckpointData.VillageSuffix);
+        DataFolder.Write("checkpoint1.bin", Checkpoint(party, gold: 0, []));
         Continue();
+    }
+
+    /// <summary>Leaves by the pause panel's Quit to Menu, or closes the window and starts the game again.</summary>
+    public void Leave(bool isClosingWindow)
+    {
+        if (isClosingWindow)
+        {
+            Game.CloseAndStartAgain();
+        }
+        else
+        {
+            Game.Click("MainMenuButton");
+            Game.Click("quitToMenuButton");
+            Game.WaitForScene(AppState.MainMenu);
+        }
+    }
+
+    /// <summary>Continues the first slot's campaign from the title menu.</summary>
+    public void Continue()
+    {
+        Game.Click("PlayDemoText");
+        Game.Click("ContinueGameText0");
+        Game.WaitForScene(AppState.Cutscene);
     }
 
     public void Dispose() => Game.Dispose();
@@ -88,12 +112,5 @@ public sealed class VillageVisit : IDisposable
         using var stream = new MemoryStream();
         checkpoint.SaveToDisk(stream);
         return stream.ToArray();
-    }
-
-    private void Continue()
-    {
-        Game.Click("PlayDemoText");
-        Game.Click("ContinueGameText0");
-        Game.WaitForScene(AppState.Cutscene);
     }
 }
