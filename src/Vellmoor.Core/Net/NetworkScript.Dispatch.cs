@@ -35,6 +35,7 @@ public abstract partial class NetworkScript
     private void DispatchPackets(float now)
     {
         _timeOfPass = now;
+        _framesForNextTurn = 0;
         var taken = 0;
         try
         {

@@ -5,6 +5,16 @@ namespace Vellmoor.Core.Net;
 // What the other players do. A handler reads its whole frame before it changes anything.
 public abstract partial class NetworkScript
 {
+    /// <summary>
+    /// How many frames of the next turn a pass holds back at most. The server passes a match's frames on in one order,
+    /// so at a rest the next honest frame is of this turn. Beyond a few, such frames would fill the inbox for good and
+    /// leave the awaited one unread.
+    /// </summary>
+    private const int MaxFramesForNextTurn = 32;
+
+    /// <summary>The frames of the next turn that the current pass has held back.</summary>
+    private int _framesForNextTurn;
+
     /// <summary>Called once a player's hero choice has taken effect.</summary>
     protected virtual void OnHeroChosen(byte playerIndex, byte heroIndex)
     {
@@ -93,12 +103,18 @@ public abstract partial class NetworkScript
         });
     }
 
-    /// <summary>Reads the turn number that ends a turn-bound frame, and acts if that turn has come.</summary>
+    /// <summary>
+    /// Reads the turn number that ends a turn-bound frame, and acts if that turn has come. A frame is tried only at a
+    /// rest, where every peer waits for the same player, so no honest sender is more than a turn ahead: a frame of the
+    /// next turn waits for it, and a later one would wait for ever.
+    /// </summary>
     private Handling InItsTurn(GameSession session, Action act)
     {
         var turn = Reader.ReadInt();
         if (turn > session.Turn)
         {
+            Require(turn - 1 == session.Turn, "its turn lies beyond the next");
+            Require(++_framesForNextTurn <= MaxFramesForNextTurn, "too many frames wait for the next turn");
             return Handling.HeldBack;
         }
 

@@ -161,6 +161,23 @@ public sealed class OnlineMatchTests
         Assert.Equal((new GridCell(3, 1), new GridCell(1, 2)), (hero.Position, MyHero.Position));
     }
 
+    [Fact]
+    public void Frames_for_turns_beyond_the_next_are_dropped_and_few_wait_for_the_next()
+    {
+        Begin();
+        var uid = RivalHero.UniqueNetworkUid;
+        var farAhead = Enumerable.Range(0, 500).Select(i => EndTurn(Rival, i % 2 == 0 ? int.MaxValue : Turn + 2));
+        var nextTurn = Enumerable.Range(0, 100).Select(_ => Frames.Of(PacketId.RollSkull, Rival, uid, Turn + 1));
+
+        _net.Receive([.. farAhead, .. nextTurn, Tap(3, 1)]);
+        _game.RunUntil(() => RivalHero.Position == new GridCell(3, 1)).RunUntilIdle().Step();
+
+        var held = _net.Packets.Count;
+        Assert.InRange(held, 1, 99);
+        Assert.Equal(600 - held, _game.Host.Warnings.Count());
+        Assert.All(_game.Host.Warnings, warning => Assert.StartsWith("Dropped a", warning));
+    }
+
     private static byte[] Choice(byte player, byte card) => Frames.Of(PacketId.SelectHero, player, card);
 
     private byte[] Tap(int x, int y) =>
