@@ -8,6 +8,12 @@ namespace Vellmoor.Core.Net;
 /// </summary>
 public abstract partial class NetworkScript
 {
+    /// <summary>
+    /// The most frames that wait in <see cref="Packets"/> at once, held back ones included. While it is full the
+    /// transport leaves the rest unread, so that a flood backs up to its sender instead of filling this game.
+    /// </summary>
+    public const int MaxWaitingFrames = 256;
+
     private const float AliveBeepSeconds = 5;
     private const byte NoHeroChosen = byte.MaxValue;
 

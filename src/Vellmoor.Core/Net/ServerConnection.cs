@@ -11,6 +11,9 @@ internal sealed class ServerConnection
     private const int InputBufferSize = 10_240;
     private static readonly TimeSpan _patiencePerAddress = TimeSpan.FromSeconds(10);
 
+    /// <summary>How often a full inbox is looked at again, to see whether the game has taken frames from it.</summary>
+    private static readonly TimeSpan _roomPollInterval = TimeSpan.FromMilliseconds(1);
+
     private readonly List<PacketData> _inbox;
     private readonly Lock _inboxLock;
     private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>();
@@ -107,15 +110,30 @@ internal sealed class ServerConnection
             frames.Append(input.AsSpan(0, count));
             while (frames.TryTake(out var packet))
             {
-                lock (_inboxLock)
+                while (!TryQueue(packet))
                 {
-                    _closing.Token.ThrowIfCancellationRequested();
-                    _inbox.Add(packet);
+                    await Task.Delay(_roomPollInterval, _closing.Token);
                 }
             }
         }
 
         throw new EndOfStreamException("the server closed it");
+    }
+
+    /// <summary>Hands a frame to the game, unless as many wait for it as it takes at most.</summary>
+    private bool TryQueue(PacketData packet)
+    {
+        lock (_inboxLock)
+        {
+            _closing.Token.ThrowIfCancellationRequested();
+            if (_inbox.Count >= NetworkScript.MaxWaitingFrames)
+            {
+                return false;
+            }
+
+            _inbox.Add(packet);
+            return true;
+        }
     }
 
     private async Task SendFramesAsync(NetworkStream stream)

@@ -103,6 +103,31 @@ public sealed class TransportTests : IDisposable
         Assert.Equal(0, _client.LastTimeSendPacketTimer);
     }
 
+    [Fact]
+    public async Task A_flood_waits_in_the_socket_and_loses_no_frame_to_a_game_that_is_slow_to_take_them()
+    {
+        const int Bound = NetworkScript.MaxWaitingFrames;
+        using var server = await AcceptAsync();
+        byte[][] flood = [.. Enumerable.Range(0, 3 * Bound).Select(i => Frames.Of(PacketId.Chat, (byte)0, $"{i}"))];
+        var sending = server.SendAsync(flood);
+
+        var taken = new List<byte[]>();
+        while (taken.Count < flood.Length)
+        {
+            var next = Math.Min(Bound, flood.Length - taken.Count);
+            Assert.True(SpinWait.SpinUntil(() => _client.Packets.Count >= next, TestPeer.Patience));
+            lock (_client.LockObject)
+            {
+                Assert.InRange(_client.Packets.Count, next, Bound);
+                taken.AddRange(_client.Packets.Select(packet => packet.Bytes));
+                _client.Packets.Clear();
+            }
+        }
+
+        await sending;
+        Assert.Equal(flood, taken);
+    }
+
     private void Connect(EndPoint server)
     {
         Ports.Shell.MenuState = MainMenuStatusId.ConnectingToServer;
