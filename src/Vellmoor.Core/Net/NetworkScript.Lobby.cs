@@ -8,6 +8,14 @@ public abstract partial class NetworkScript
     private const string AccountName = "GuestAccount";
     private const float MatchFadeSpeed = 4;
 
+    /// <summary>Game seconds in which the server must accept a new connection, and then the login.</summary>
+    private const float ConnectSeconds = 5;
+
+    private const float LoginSeconds = 5;
+
+    private MainMenuStatusId _menuStateWaited;
+    private float _secondsWaited;
+
     public void LogIn()
     {
         Writer.Begin(PacketId.LoginDetails);
@@ -50,6 +58,35 @@ public abstract partial class NetworkScript
         else if (Ports.Shell.MenuState == MainMenuStatusId.LogingInToServer)
         {
             MoveMenuTo(MainMenuStatusId.LoginFailed);
+        }
+    }
+
+    /// <summary>Gives a new connection the whole of its time to be accepted.</summary>
+    protected void RestartServerDeadline() => _secondsWaited = 0;
+
+    /// <summary>
+    /// A server that never answers, such as another program at that port, fails as one that refuses the connection.
+    /// </summary>
+    private void KeepServerDeadline(float timeElapsed)
+    {
+        var state = Ports.Shell.MenuState;
+        if (state != _menuStateWaited)
+        {
+            (_menuStateWaited, _secondsWaited) = (state, 0);
+        }
+
+        var patience = state switch
+        {
+            MainMenuStatusId.ConnectingToServer => ConnectSeconds,
+            MainMenuStatusId.LogingInToServer => LoginSeconds,
+            _ => float.PositiveInfinity,
+        };
+        _secondsWaited += timeElapsed;
+        if (_secondsWaited >= patience)
+        {
+            Log.Warning($"The server gave no answer within {patience} seconds.");
+            Disconnect();
+            MoveMenuTo(MainMenuStatusId.ConnectionFailed);
         }
     }
 

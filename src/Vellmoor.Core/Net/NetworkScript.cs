@@ -83,6 +83,7 @@ public abstract partial class NetworkScript
             ActForIdlePlayer(timeElapsed);
             DispatchPackets(timeElapsedStart);
             ReportConnectionTrouble();
+            KeepServerDeadline(timeElapsed);
         }
     }
 

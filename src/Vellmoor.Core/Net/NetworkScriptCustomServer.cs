@@ -15,6 +15,7 @@ public sealed class NetworkScriptCustomServer : NetworkScript
     public void Connect(ServerAddress server)
     {
         Disconnect();
+        RestartServerDeadline();
         _connection = new ServerConnection(server, Packets, LockObject);
     }
 

@@ -91,6 +91,8 @@ public sealed class TransportTests : IDisposable
     public async Task An_alive_beep_goes_out_every_five_seconds_without_excusing_an_idle_player()
     {
         using var server = await AcceptAsync();
+        await server.SendAsync(Frames.Of(PacketId.ConnectedAccepted));
+        RunUntilMenuIs(MainMenuStatusId.ConnectionAccepted);
         _client.LastTimeSendPacketTimer = 7;
         _client.Update(4.5f, 0);
         _client.Update(0.5f, 0);

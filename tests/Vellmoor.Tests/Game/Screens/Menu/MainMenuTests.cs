@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Vellmoor.Game.Screens.Menu;
+using Vellmoor.Tests.Server;
 
 namespace Vellmoor.Tests.Game.Screens.Menu;
 
@@ -81,6 +82,35 @@ public sealed class MainMenuTests
         SpinWait.SpinUntil(() => AppData.NetworkScript.Status == NetworkStatusId.ConnectionFailed, 30_000);
         var status = game.Page.MainMenuControl.ConnectionMessageStatus;
         game.Host.RunUntil(() => status.IsVisible() && status.Text == "Failed to connect to server");
+        game.Click("ConnectionMessageButton");
+        game.Click("PlayDemoText");
+        Assert.Equal(MainMenuStatusId.ContinueStartNewGame, game.Page.MenuState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_server_that_never_answers_fails_within_seconds_as_one_that_refuses(bool acceptsConnection)
+    {
+        using var silentServer = new TcpListener(IPAddress.Loopback, 0);
+        silentServer.Start();
+        using var game = new RunningGame(Configuration($$"""{ "masterServer": "{{silentServer.LocalEndpoint}}" }"""));
+        game.Host.PressKey(KeyCode.F10);
+        using var accepted = acceptsConnection
+            ? await silentServer.AcceptSocketAsync().WaitAsync(TestPeer.Patience)
+            : null;
+        if (accepted is not null)
+        {
+            accepted.Send(Frames.Of(PacketId.ConnectedAccepted));
+            game.Host.RunUntil(() => game.Page.MenuState == MainMenuStatusId.LogingInToServer);
+        }
+
+        var status = game.Page.MainMenuControl.ConnectionMessageStatus;
+        var asked = Time.UnscaledSinceStart;
+        game.Host.RunUntil(() => status.Text == "Failed to connect to server");
+
+        Assert.InRange(Time.UnscaledSinceStart - asked, 1, 10);
+        Assert.False(AppData.NetworkScript.IsConnected());
         game.Click("ConnectionMessageButton");
         game.Click("PlayDemoText");
         Assert.Equal(MainMenuStatusId.ContinueStartNewGame, game.Page.MenuState);
