@@ -18,12 +18,12 @@ public sealed partial class CustomStringBuilder(int capacity)
         return this;
     }
 
-    /// <exception cref="InvalidOperationException">The text does not fit. None of it is appended.</exception>
+    /// <exception cref="TextOverflowException">The text does not fit. None of it is appended.</exception>
     public CustomStringBuilder Append(ReadOnlySpan<char> text)
     {
         if (!text.TryCopyTo(m_ChunkChars.AsSpan(m_ChunkLength)))
         {
-            throw new InvalidOperationException("no more space");
+            throw new TextOverflowException("no more space");
         }
 
         m_ChunkLength += text.Length;

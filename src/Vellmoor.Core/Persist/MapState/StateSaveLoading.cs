@@ -113,10 +113,14 @@ public static partial class StateSaveLoading
         {
             DataFolder.Write(save.SaveFileName, ReadMap(save));
         }
+        catch (Exception error) when (SaveFile.IsFileTrouble(error) || error is TextOverflowException)
+        {
+            Log.Warning($"Could not save {save.SaveFileName}: {error.Message}");
+        }
         catch (Exception error)
         {
-            // Whatever escaped this thread would end the game.
-            Log.Warning($"Could not save {save.SaveFileName}: {error.Message}");
+            // Whatever escaped this thread would end the game, but a fault of the writer must still show.
+            Log.Error($"Could not save {save.SaveFileName}: {error}");
         }
 
         Log.Debug($"SAVE: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0}");

@@ -46,7 +46,7 @@ public sealed class HelperTests
         var text = new CustomStringBuilder(3).Append("xyz").Clear().Append("hé");
         using var stream = new MemoryStream();
 
-        Assert.Equal("no more space", Assert.Throws<InvalidOperationException>(() => text.AppendLine("a")).Message);
+        Assert.Equal("no more space", Assert.Throws<TextOverflowException>(() => text.AppendLine("a")).Message);
         text.WriteToDisk(new BinaryWriter(stream));
 
         Assert.Equal("0200000068C3A9", Convert.ToHexString(stream.ToArray()));

@@ -137,6 +137,38 @@ public sealed class MapStateTests
     }
 
     [Fact]
+    public void A_fault_of_the_map_writer_is_an_error_and_the_save_before_it_resumes()
+    {
+        var game = Scenario.From(Grid, _setup).PassTurns(2);
+        var saved = GameDump.Of(game.Session);
+        game.Host.FailOnError = false;
+
+        game.Find("Chest").ScriptRefs = null!;
+        game.PassTurns(2);
+
+        Assert.Contains(State, Assert.Single(game.Host.Errors));
+        Assert.Empty(game.Host.Warnings);
+        game.Find("Chest").ScriptRefs = [];
+        Assert.Equal(saved, GameDump.Of(game.Resume().Session));
+    }
+
+    [Fact]
+    public void A_fault_of_the_level_restore_is_an_error_and_the_mission_starts_again()
+    {
+        var game = Scenario.From(Grid, _setup);
+        game.Session.PartyGold = 500;
+        game.Area.TilesDiscovered = [.. game.Area.TilesDiscovered, true];
+        game.PassTurns(2);
+        game.Host.FailOnError = false;
+
+        game.Resume();
+
+        Assert.Equal((0, 0, 2), (game.Session.Turn, game.Session.PartyGold, game.Session.HeroRefs.Count));
+        Assert.Contains("starts again", Assert.Single(game.Host.Errors));
+        Assert.Empty(game.Host.Warnings);
+    }
+
+    [Fact]
     public void A_level_whose_static_objects_could_not_be_written_still_resumes()
     {
         var game = Scenario.Prepare(Grid, _setup);

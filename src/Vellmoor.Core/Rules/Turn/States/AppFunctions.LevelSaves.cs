@@ -21,12 +21,28 @@ public partial class AppFunctions
         }
         catch (Exception error)
         {
-            // A damaged text can fail anywhere between the file and the finished map.
-            Log.Warning($"The mission starts again, as {checkpoint.StatePath} cannot be resumed: {error.Message}");
+            ReportUnresumable(checkpoint, error);
             Session.Map = null;
             Session.HeroRefs.Clear();
             checkpoint.RewindToMissionStart();
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A file that the disk refuses, or that is damaged, or written for content that has since changed, is trouble
+    /// from outside. A sealed file that still fails is a fault of the game, though the player gets the same new start.
+    /// </summary>
+    private static void ReportUnresumable(CheckpointData checkpoint, Exception error)
+    {
+        var text = $"The mission starts again, as {checkpoint.StatePath} cannot be resumed: ";
+        if (SaveFile.IsFileTrouble(error) || error is ContentException or FormatException or OverflowException)
+        {
+            Log.Warning(text + error.Message);
+        }
+        else
+        {
+            Log.Error(text + error);
         }
     }
 
