@@ -111,6 +111,12 @@ public sealed class MainMenuTests
 
         Assert.InRange(Time.UnscaledSinceStart - asked, 1, 10);
         Assert.False(AppData.NetworkScript.IsConnected());
+        if (accepted is not null)
+        {
+            using var stream = new NetworkStream(accepted);
+            await stream.CopyToAsync(Stream.Null).WaitAsync(TestPeer.Patience);
+        }
+
         game.Click("ConnectionMessageButton");
         game.Click("PlayDemoText");
         Assert.Equal(MainMenuStatusId.ContinueStartNewGame, game.Page.MenuState);
