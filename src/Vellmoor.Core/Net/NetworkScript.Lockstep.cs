@@ -32,9 +32,11 @@ public abstract partial class NetworkScript
     private GameSession? Match =>
         _loadedSession == AppData.Session && AppData.State == AppState.Game ? _loadedSession : null;
 
+    /// <summary>Without the line to the others the match cannot go on, so it never comes to rest for anyone.</summary>
     private bool IsIdle =>
         Match?.State is InGameStateId.None or InGameStateId.MorthainInterventionRollSkull
-        && !AppFunctionsManager.HasPendingCommands;
+        && !AppFunctionsManager.HasPendingCommands
+        && IsConnected();
 
     private bool IsAtRest => _passesAtRest >= PassesToSettle && IsIdle;
 

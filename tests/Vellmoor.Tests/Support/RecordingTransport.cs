@@ -5,6 +5,9 @@ internal sealed class RecordingTransport : NetworkScript
 {
     public List<byte[]> Sent { get; } = [];
 
+    /// <summary>Whether the line to the server holds.</summary>
+    public bool IsLineUp { get; set; } = true;
+
     public void Receive(params byte[][] frames) => Array.ForEach(frames, ReceiveByteData);
 
     public override void ReceiveByteData(byte[] bytes) => Packets.Add(new PacketData(bytes));
@@ -23,5 +26,5 @@ internal sealed class RecordingTransport : NetworkScript
 
     public override void ExchangeAliveBeep() { }
 
-    public override bool IsConnected() => true;
+    public override bool IsConnected() => IsLineUp;
 }

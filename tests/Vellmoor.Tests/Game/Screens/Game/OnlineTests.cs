@@ -139,6 +139,23 @@ public sealed class OnlineTests
         Assert.Null(Application.Current.InputTextTyper.TextBind);
     }
 
+    [Fact]
+    public void Behind_a_lost_connection_the_turn_clock_stands_still_and_no_key_ends_the_turn()
+    {
+        using var game = Seated(localPlayer: 0);
+        Peer.IsLineUp = false;
+
+        var later = Time.SinceStart + 25;
+        game.Host.RunUntil(() => Time.SinceStart > later, maxSeconds: 30);
+        game.Host.PressKey(KeyCode.E);
+        game.WaitForRest();
+
+        Assert.True(game.Shows("OnlineConnectionStatusScreen"));
+        Assert.Equal("Your turn", game.Page.TurnNoticeText.Text);
+        Assert.Equal(0, Session.Turn);
+        Assert.Empty(Sent);
+    }
+
     private static Mission Seated(byte localPlayer, string grid = Hall)
     {
         var game = Online(grid, localPlayer);
