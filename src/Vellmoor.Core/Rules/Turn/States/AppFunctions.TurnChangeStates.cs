@@ -29,9 +29,24 @@ public partial class AppFunctions
         Log.Debug($"{distance}");
         if (distance >= CameraJumpDistance || !Ports.MapView.IsInMiddleOfView(hero.Position))
         {
-            Ports.MapView.CenterToObject(hero, CenterAnimationId.VeryFast);
-            Ports.MapView.SignalAlpha(hero);
-            Ports.MapView.MouseGridPosition = hero.Position;
+            FollowToHero(hero);
+        }
+    }
+
+    private static void FollowToHero(MapObject hero)
+    {
+        Ports.MapView.CenterToObject(hero, CenterAnimationId.VeryFast);
+        Ports.MapView.SignalAlpha(hero);
+        Ports.MapView.MouseGridPosition = hero.Position;
+    }
+
+    /// <summary>Online, a turn that begins with one's own hero fetches him as a change to him would.</summary>
+    private static void FollowToOwnHeroAtTurnBegin()
+    {
+        if (Session is { State: InGameStateId.None, HeroTurnRef: { IsLocalPlayersHero: true } hero }
+            && !Ports.MapView.IsInMiddleOfView(hero.Position))
+        {
+            FollowToHero(hero);
         }
     }
 
@@ -48,6 +63,7 @@ public partial class AppFunctions
         {
             Session.State = InGameStateId.None;
             AppSupportFunctions.AdvanceTurn();
+            FollowToOwnHeroAtTurnBegin();
         }
     }
 

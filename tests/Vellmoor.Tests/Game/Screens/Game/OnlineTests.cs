@@ -140,6 +140,19 @@ public sealed class OnlineTests
     }
 
     [Fact]
+    public void A_turn_that_begins_with_ones_own_hero_far_off_fetches_him_into_view()
+    {
+        using var game = Seated(localPlayer: 0, "B" + new string('.', 30) + "W");
+        var (view, rival) = (game.Page.MapControl, Session.HeroRefs[1]);
+        game.Host.PressKey(KeyCode.E);
+        game.Host.RunUntil(() => view.IsInMiddleOfView(rival.Position) && !view.IsOnScreen(Hero.Position, 0));
+
+        Peer.Receive(Frames.Of(PacketId.PlayerEndTurn, (byte)1, rival.UniqueNetworkUid, 0));
+        game.Host.RunUntil(() => Session.Turn == 1 && Peer.CanAct);
+        game.Host.RunUntil(() => view.IsInMiddleOfView(Hero.Position), maxSeconds: 3);
+    }
+
+    [Fact]
     public void Behind_a_lost_connection_the_turn_clock_stands_still_and_no_key_ends_the_turn()
     {
         using var game = Seated(localPlayer: 0);
