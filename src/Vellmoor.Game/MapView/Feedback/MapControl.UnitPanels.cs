@@ -10,6 +10,12 @@ public sealed partial class MapControl
     /// <summary>Lets the page take over a speaker's bubble, so that the words do not show twice.</summary>
     public Predicate<MapObject> IsSpeechShownElsewhere { get; set; } = _ => false;
 
+    /// <summary>
+    /// Lets the page say how far its bars reach down over the view: the highest top, in design pixels, at which
+    /// something between two lefts stands clear of them.
+    /// </summary>
+    public Func<float, float, float> BelowTopBars { get; set; } = (_, _) => 0;
+
     public bool ShouldUnitInterfaceBeVisible(MapObject mapObject) =>
         mapObject is { IsHidden: false, MapAreaRef: { } area }
         && mapObject.Drawable is { Culled: false, DrawLayerRef: not null }
@@ -43,6 +49,7 @@ public sealed partial class MapControl
         }
 
         panel.Show(mapObject, timeElapsed);
+        panel.KeepSpeechInView(MapScrolling, ViewSize, BelowTopBars);
     }
 
     private static bool IsDoneWith(MapObject mapObject) => mapObject

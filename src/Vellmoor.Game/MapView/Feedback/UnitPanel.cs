@@ -8,6 +8,9 @@ public sealed class UnitPanel : UserControl
     /// <summary>Phones and televisions are read from further away.</summary>
     private const float DistantReadingScale = 1.2f;
 
+    /// <summary>In design pixels: how near the edges of the view the speech may come.</summary>
+    private const float ViewInset = 10;
+
     private string? _spoken;
 
     public UnitPanel()
@@ -27,6 +30,10 @@ public sealed class UnitPanel : UserControl
 
     private Border Label => field ??= Named<Border>(nameof(Label));
 
+    private Border Paper => field ??= (Border)Speech.Children[0];
+
+    private UIElement Tail => field ??= Speech.Children[1];
+
     public static bool HasAnythingToShow(MapObject mapObject) =>
         mapObject.DialogueText is not null || mapObject.IsLocalPlayersHero;
 
@@ -44,6 +51,27 @@ public sealed class UnitPanel : UserControl
             _spoken = line;
             SpeechText.Text = $"\"{line}\"";
         }
+    }
+
+    /// <summary>
+    /// Slides the speech sideways where an edge of the view would cut it, and down below the page's bars at the top,
+    /// where its tail would no longer point at the speaker. The scroll and the view are in design pixels.
+    /// </summary>
+    public void KeepSpeechInView(Vector2 scrolling, Vector2 viewSize, Func<float, float, float> belowTopBars)
+    {
+        if (!Speech.IsShown)
+        {
+            return;
+        }
+
+        var size = new Vector2(Paper.ActualWidth, Paper.ActualHeight) * Application.Current.ScaleFactorReverse;
+        var centred = scrolling.X + Left + (Width - size.X) / 2;
+        var left = Math.Max(Math.Min(centred, viewSize.X - ViewInset - size.X), ViewInset);
+        Paper.Margin = Paper.Margin with { Left = left - centred, Right = centred - left };
+        var top = scrolling.Y + Top + Height - Paper.Margin.Bottom - size.Y;
+        var drop = Math.Max(belowTopBars(left, left + size.X) + ViewInset - top, 0);
+        Top += drop;
+        Tail.SetVisible(drop == 0);
     }
 
     public void Hide()

@@ -22,6 +22,7 @@ public sealed partial class GameControl
     {
         Application.Current.InputTextTyper.EndTextEvent += InputTextTyper_EndTextEvent;
         MapControl.IsSpeechShownElsewhere = SpeaksFromEdge;
+        MapControl.BelowTopBars = BelowTopBars;
         MapControl.LayoutRoot.MouseLeftButtonDown += MapControl_MouseLeftButtonDown;
         MapControl.LayoutRoot.MouseLeftButtonUp += LayoutRoot_MouseLeftButtonUp;
         MapControl.LayoutRoot.MouseDoubleLeftButtonUp += LayoutRoot_MouseDoubleLeftButtonUp;

@@ -11,6 +11,12 @@ public sealed partial class GameControl
     /// <summary>The Return that ends a line never goes down for the page, so its release opens no new one.</summary>
     private bool _isReturnDown;
 
+    /// <summary>What the page keeps along the top of the view, which no bubble may cover or slip under.</summary>
+    private UIElement[] TopBars =>
+        field ??= [TopLeftInterfaceInfoGrid, OpenEncyclopediaIcon, ChatIcon, QuestBorder, TurnNotice, PauseButton];
+
+    private static Border PauseButton => MainPage.MainMenuButton;
+
     /// <summary>By hero.</summary>
     private EdgeBubble[] EdgeBubbles =>
         field ??= [.. HeroTalkOutsideScreen.Children.Select(child => new EdgeBubble((Border)child))];
@@ -81,7 +87,37 @@ public sealed partial class GameControl
         var (x, y) = MapControl.MapScrolling + MapControl.PixelsOf(hero.Position);
         var (roomX, roomY) = MapControl.ViewSize - size;
         frame.Left = Math.Min(Math.Max(x, BubbleInset), roomX - BubbleInset);
-        frame.Top = Math.Min(Math.Max(y, BubbleInset), roomY - BubbleInset);
+        var highest = BelowTopBars(frame.Left, frame.Left + size.X) + BubbleInset;
+        var lowest = AboveBottomBar(frame.Left, frame.Left + size.X) - size.Y - BubbleInset;
+        frame.Top = Math.Max(Math.Min(y, lowest), highest);
+    }
+
+    /// <summary>The highest top, in design pixels, at which a thing between two lefts clears the top bars.</summary>
+    private float BelowTopBars(float left, float right)
+    {
+        var top = 0f;
+        foreach (var bar in TopBars)
+        {
+            if (Across(bar, left, right) is { } span)
+            {
+                top = Math.Max(top, span.Y + span.Height);
+            }
+        }
+
+        return top;
+    }
+
+    private float AboveBottomBar(float left, float right) =>
+        Across(BottomGraphicsDefault, left, right) is { } span ? span.Y : MapControl.ViewSize.Y;
+
+    /// <summary>Where the element stands in design pixels, if it is shown between the two lefts.</summary>
+    private static ScreenCoordinates? Across(UIElement element, float left, float right)
+    {
+        var scale = Application.Current.ScaleFactorReverse;
+        var (x, y, width, height) = element.ScreenCoordinates;
+        return element.IsVisible() && element.Opacity > 0 && x * scale < right && (x + width) * scale > left
+            ? new ScreenCoordinates(x * scale, y * scale, width * scale, height * scale)
+            : null;
     }
 
     private void UpdateConnectionStatus(float timeElapsed)

@@ -12,6 +12,22 @@ public sealed class OnlineTests
         ########
         """;
 
+    /// <summary>Room to scroll the wizard to the top of the view, with the barbarian well below him.</summary>
+    private const string Yard = """
+        ##################
+        #................#
+        #.......W........#
+        #................#
+        #................#
+        #................#
+        #................#
+        #................#
+        #..B.............#
+        #................#
+        #................#
+        ##################
+        """;
+
     private static IEnumerable<byte[]> Sent => Peer.Sent.Where(frame =>
         (PacketId)BitConverter.ToInt32(frame, 4) != PacketId.LoadGameCompleted);
 
@@ -106,6 +122,30 @@ public sealed class OnlineTests
         Assert.Equal(2560 - 15, bubble.ScreenCoordinates.X + bubble.ScreenCoordinates.Width, tolerance: 1);
     }
 
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(-120, false)]
+    [InlineData(-120, true)]
+    public void Words_of_a_hero_at_the_top_of_the_view_stay_inside_it_and_clear_of_the_bars(int top, bool hasLeft)
+    {
+        using var game = Seated(localPlayer: 0, Yard);
+        var scale = Application.Current.ScaleFactor;
+        var shift = new System.Numerics.Vector2(Screen.Width / 2, (top + 35) * scale) - game.PointOf(8, 2);
+        game.Host.Drag(game.PointOf(12, 6), game.PointOf(12, 6) + shift);
+        game.WaitForRest();
+
+        Peer.Receive(hasLeft ? Frames.Of(PacketId.PlayerLeftGame, (byte)1) : Frames.Of(PacketId.Chat, (byte)1, "Hi"));
+        game.Host.RunUntil(() => WordsOf(game, Session.HeroRefs[1]) is not null);
+        game.Host.Step(3);
+
+        var words = WordsOf(game, Session.HeroRefs[1])!.Value;
+        Assert.True(words is { X: >= 0, Y: >= 0 } && words.X + words.Width <= Screen.Width
+            && words.Y + words.Height <= Screen.Height);
+        var pauseButton = global::Vellmoor.Game.App.Singleton.MainPage.MainMenuButton;
+        UIElement[] bars = [game.Page.TopLeftInterfaceInfoGrid, game.Page.TurnNotice, pauseButton];
+        Assert.DoesNotContain(bars, bar => bar.IsVisible() && Overlap(bar.ScreenCoordinates, words));
+    }
+
     [Fact]
     public void A_player_is_told_whose_turn_it_is_who_has_left_and_when_time_runs_short()
     {
@@ -168,6 +208,21 @@ public sealed class OnlineTests
         Assert.Equal(0, Session.Turn);
         Assert.Empty(Sent);
     }
+
+    /// <summary>Where the words of a hero are shown: over him on the map, or at the edge of the view.</summary>
+    private static ScreenCoordinates? WordsOf(Mission game, MapObject speaker)
+    {
+        if (game.Page.MapControl.UnitInterfaceActivePool.TryGetValue(speaker, out var panel)
+            && panel.Named<Grid>("Speech") is { Visibility: Visibility.Visible } speech)
+        {
+            return speech.Children[0].ScreenCoordinates;
+        }
+
+        return game.Page.HeroTalkOutsideScreen.Children.FirstOrDefault(child => child.IsVisible())?.ScreenCoordinates;
+    }
+
+    private static bool Overlap(ScreenCoordinates a, ScreenCoordinates b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static Mission Seated(byte localPlayer, string grid = Hall)
     {
