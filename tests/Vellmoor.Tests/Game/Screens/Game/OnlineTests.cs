@@ -124,6 +124,7 @@ public sealed class OnlineTests
 
     [Theory]
     [InlineData(20, false)]
+    [InlineData(-40, false)]
     [InlineData(-120, false)]
     [InlineData(-120, true)]
     public void Words_of_a_hero_at_the_top_of_the_view_stay_inside_it_and_clear_of_the_bars(int top, bool hasLeft)
