@@ -23,7 +23,7 @@ public sealed partial class MapControl
     public GridCell MouseGridPosition { get; set; }
 
     /// <summary>In screen pixels. A finger is less steady than a mouse.</summary>
-    private static float DragThreshold => Device.IsHandheld ? 15 : 5;
+    public static float DragThreshold => Device.IsHandheld ? 15 : 5;
 
     /// <summary>The map fills the screen. This is its size in design pixels.</summary>
     public static Vector2 ViewSize =>

@@ -108,6 +108,7 @@ public sealed partial class GameControl : UserControl, IUpdateVisuals, IGameScre
         UpdateTooltips(timeElapsed);
         UpdateHeroChoice();
         UpdateConnectionStatus(timeElapsed);
+        NotePlaces();
     }
 
     private static void Rewind(AngleAnimator animator)

@@ -106,6 +106,7 @@ public sealed partial class GameControl
         // Every peer reads a dialogue at its own pace, whoever has the turn.
         if (Session.State == InGameStateId.Dialogue)
         {
+            NoteClickThrough();
             AppFunctionsManager.ContinueDialogue();
         }
         else if (!TryChooseHero(cell) && IsWaitingForOrders && Session.HeroTurnRef is { } hero)

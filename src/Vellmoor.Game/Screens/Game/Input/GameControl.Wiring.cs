@@ -29,22 +29,22 @@ public sealed partial class GameControl
         EncyclopediaGrid.MouseLeftButtonDown += CreditsStackPanel_MouseLeftButtonDown;
         EncyclopediaGrid.MouseLeftButtonUp += CreditsStackPanel_MouseLeftButtonUp;
         EncyclopediaGrid.MouseMove += CreditsStackPanel_MouseMove;
-        DiceRollerBackdrop.MouseLeftButtonUp += DiceRollerBackdrop_MouseLeftButtonUp;
-        SkullRollHighlight2.MouseLeftButtonUp += SkullRollClosed_MouseLeftButtonUp;
+        WireSettled(DiceRollerBackdrop, DiceRollerBackdrop_MouseLeftButtonUp);
+        WireSettled(SkullRollHighlight2, SkullRollClosed_MouseLeftButtonUp);
         foreach (var icon in BeltIcons)
         {
             icon.MouseLeftButtonDown += border_MouseLeftButtonDown;
-            icon.MouseLeftButtonUp += border_MouseLeftButtonUp;
+            WireSettled(icon, border_MouseLeftButtonUp);
         }
 
         foreach (var button in ButtonActions.Keys)
         {
-            PresentatorFunctions.RegisterForMouseClick(button, OnButtonClick);
+            WireSettled(button, OnButtonClick);
         }
 
         foreach (var label in TextButtons)
         {
-            label.Container.MouseLeftButtonUp += (_, e) => OnButtonClick(label, e);
+            WireSettled(label.Container, (_, e) => OnButtonClick(label, e));
         }
     }
 
