@@ -42,6 +42,11 @@ public interface IMapView
     /// <summary>Whether the cell stands clear of the view's edges and of the bars along them.</summary>
     bool IsInMiddleOfView(GridCell cell);
 
+    /// <summary>
+    /// Centres the first cell at once, and brings as many of the others as it can clear of the bars and the edges too.
+    /// </summary>
+    void CenterToCells(IReadOnlyList<GridCell> cells);
+
     /// <summary>Shows a text near the cell that rises and fades by itself.</summary>
     void PlayNewTextEffect(string text, GridCell cell);
 

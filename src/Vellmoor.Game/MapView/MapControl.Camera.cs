@@ -41,7 +41,7 @@ public sealed partial class MapControl
         FixResolutionAdjustment();
         CameraEndCell = cell;
         CameraIsBlending = false;
-        var target = ViewSize * 0.5f - PixelsOf(cell + new GridCell(1, 1)) * LayerContainer.Scale;
+        var target = ViewSize * 0.5f - CornerOf(cell);
         SavedMapCenter = new Vector2(MathF.Truncate(target.X), MathF.Truncate(target.Y));
         if (!IsLongJump(target) && animationType != CenterAnimationId.None)
         {
@@ -69,12 +69,41 @@ public sealed partial class MapControl
         Screen.Width * extraScreens,
         Screen.Height * extraScreens);
 
+    /// <summary>Where in the view a cell's lower right corner may lie, clear of the bars and the edges.</summary>
+    private static (Vector2 From, Vector2 To) MiddleOfView => (
+        ViewSize * EdgeShare,
+        ViewSize * new Vector2(1 - EdgeShare, 1 - BottomBarShare));
+
     public bool IsInMiddleOfView(GridCell cell)
     {
-        var (x, y) = MapScrolling + PixelsOf(cell + new GridCell(1, 1)) * LayerContainer.Scale;
-        var (width, height) = ViewSize;
-        return x >= width * EdgeShare && x <= width * (1 - EdgeShare)
-            && y >= height * EdgeShare && y <= height * (1 - BottomBarShare);
+        var corner = MapScrolling + CornerOf(cell);
+        return corner >= MiddleOfView.From && corner <= MiddleOfView.To;
+    }
+
+    /// <summary>
+    /// Centres the first cell at once, and then moves the view as little as brings each of the others clear of the
+    /// bars and the edges too, wherever the cells before it can stay clear.
+    /// </summary>
+    public void CenterToCells(IReadOnlyList<GridCell> cells)
+    {
+        CenterToObject(cells[0], CenterAnimationId.None);
+        var (from, to) = MiddleOfView;
+        var (least, most) = (new Vector2(float.MinValue, float.MinValue), new Vector2(float.MaxValue, float.MaxValue));
+        var scrolling = MapScrolling;
+        foreach (var cell in cells)
+        {
+            var corner = CornerOf(cell);
+            var low = new Vector2(Math.Max(least.X, from.X - corner.X), Math.Max(least.Y, from.Y - corner.Y));
+            var high = new Vector2(Math.Min(most.X, to.X - corner.X), Math.Min(most.Y, to.Y - corner.Y));
+            if (low <= high)
+            {
+                (least, most) = (low, high);
+                scrolling = new Vector2(Math.Clamp(scrolling.X, low.X, high.X), Math.Clamp(scrolling.Y, low.Y, high.Y));
+            }
+        }
+
+        ScrollTo(new Vector2(MathF.Truncate(scrolling.X), MathF.Truncate(scrolling.Y)));
+        EnsureOutofBounds();
     }
 
     /// <summary>When the window changes its shape, keeps in the middle of the view what was there.</summary>
@@ -108,6 +137,8 @@ public sealed partial class MapControl
         CenterAnimationId.UltraFast => 0.2f,
         _ => 1,
     };
+
+    private Vector2 CornerOf(GridCell cell) => PixelsOf(cell + new GridCell(1, 1)) * LayerContainer.Scale;
 
     private bool IsLongJump(Vector2 target)
     {

@@ -25,6 +25,9 @@ public class NoMapView : IMapView
 
     public virtual bool IsInMiddleOfView(GridCell cell) => true;
 
+    public virtual void CenterToCells(IReadOnlyList<GridCell> cells) =>
+        CenterToObject(cells[0], CenterAnimationId.None);
+
     public virtual void PlayNewTextEffect(string text, GridCell cell) { }
 
     public virtual void SignalAlpha(MapObject mapObject) { }

@@ -118,7 +118,7 @@ public partial class AppFunctions
         AppFunctionsManager.ComputeHeroVisibility(heroes[0].Area);
         if (!Session.IsMultiplayer)
         {
-            Ports.MapView.CenterToObject(heroes[0], CenterAnimationId.None);
+            Ports.MapView.CenterToCells([firstHero.Position, .. PartyBeside(firstHero).Select(hero => hero.Position)]);
             return;
         }
 
@@ -127,6 +127,11 @@ public partial class AppFunctions
         ScriptComponent.CharacterTalkLongSpeech(myHero, "You can change your character by tapping on him.");
         AppData.NetworkScript.ReportLevelLoaded(Session);
     }
+
+    /// <summary>The heroes whom the player leads in the first one's area, and so ought to see from the start.</summary>
+    private static IEnumerable<MapObject> PartyBeside(MapObject firstHero) => Session.HeroRefs.Where(hero =>
+        hero != firstHero && hero is { IsInPlay: true, IsHidden: false }
+        && hero.MapAreaRef == firstHero.MapAreaRef);
 
     private static void GiveUpLevel()
     {
