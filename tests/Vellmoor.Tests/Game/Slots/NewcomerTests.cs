@@ -31,7 +31,7 @@ public sealed class NewcomerTests
             {
                 host.Drag(middle + new Point(50), middle - new Point(100));
             }
-            else if (CellUnder(page.MapControl.ArrowHelper1) is var cell
+            else if (CellPointedAt(page.MapControl.ArrowHelper1) is var cell
                 && Application.HitTest(game.Page, cell.X, cell.Y) == page.MapControl.LayoutRoot)
             {
                 host.Click(cell.X, cell.Y);
@@ -51,10 +51,11 @@ public sealed class NewcomerTests
         });
     }
 
-    private static Point CellUnder(UIElement arrow)
+    /// <summary>The arrow points down at the cell below it, or, turned over, up at the cell above.</summary>
+    private static Point CellPointedAt(FrameworkElement arrow)
     {
         Assert.True(arrow.IsVisible());
         var (x, y, width, height) = arrow.ScreenCoordinates;
-        return new Point(x + width / 2, y + height * 1.5f);
+        return new Point(x + width / 2, y + height * (arrow.RotationAngle == 0 ? 1.5f : -0.5f));
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class GameControl
 
     private const int WrongTriesBeforeHint = 3;
 
+    /// <summary>In degrees, and so an arrow that points up.</summary>
+    private const float HalfTurn = 180;
+
     private Oscillator AnimationArrowY { get; } = new(-ArrowBobPixels);
 
     private float LerpFactorForScrollingTutorial { get; set; }
@@ -43,12 +46,38 @@ public sealed partial class GameControl
             PointAt(icon.ScreenCoordinates);
         }
 
-        if ((HeroToSuggest ?? hint.OnMap) is { VisualPosition: var (x, y) })
+        if ((HeroToSuggest ?? hint.OnMap) is { } target)
         {
-            var arrow = MapControl.ArrowHelper1;
-            arrow.SetVisible(true);
-            (arrow.Left, arrow.Top) = (x, y - AppConstants.GridHeight + AnimationArrowY.Value);
+            PointOnMapAt(target);
         }
+    }
+
+    private static bool IsFigureAt(GridCell cell, MapObject besides)
+    {
+        var objects = besides.MapAreaRef is { } area ? AppSupportFunctions.ObjectsAt(cell, area) : [];
+        foreach (var item in objects)
+        {
+            if (item != besides && item is { Type: MapObjectType.Character, IsDead: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Points down from the cell above the object, or up from below where a figure would be hidden.</summary>
+    private void PointOnMapAt(MapObject target)
+    {
+        var arrow = MapControl.ArrowHelper1;
+        var (x, y) = target.VisualPosition;
+        var isBelow = IsFigureAt(target.Position - new GridCell(0, 1), target)
+            && !IsFigureAt(target.Position + new GridCell(0, target.Size.Y), target);
+        arrow.SetVisible(true);
+        (arrow.RotationAngle, arrow.RotationCenterX, arrow.RotationCenterY) = (isBelow ? HalfTurn : 0, 0.5f, 0.5f);
+        (arrow.Left, arrow.Top) = isBelow
+            ? (x, y + target.Size.Y * AppConstants.GridHeight - AnimationArrowY.Value)
+            : (x, y - AppConstants.GridHeight + AnimationArrowY.Value);
     }
 
     private void ShowArrowHelper(bool asGlove, float left, float top)

@@ -194,6 +194,22 @@ public sealed class DisplayTests
     }
 
     [Theory]
+    [InlineData("...\nBo.\n...", -1)]
+    [InlineData(".B.\n.o.\n...", 1)]
+    public void The_lesson_arrow_points_down_at_a_monster_unless_a_hero_stands_above_it_and_then_up(
+        string grid, int side)
+    {
+        using var game = Campaign(grid);
+        AppData.Checkpoint!.TutorialHasUsedMoveFirsTime = true;
+        Array.Fill(Hero.MapAreaRef!.TilesDiscovered, true);
+        game.Host.Step();
+
+        var (arrow, orc) = (game.Page.MapControl.ArrowHelper1, ObjectAt(1, 1).VisualPosition);
+        Assert.Equal((true, orc.X), (arrow.IsVisible(), arrow.Left));
+        Assert.Equal(orc.Y + side * AppConstants.GridHeight, arrow.Top, tolerance: 5);
+    }
+
+    [Theory]
     [InlineData(HardwareSettings.PC, 1024, 768)]
     [InlineData(HardwareSettings.IPad, 1024, 768)]
     [InlineData(HardwareSettings.IPhone, 960, 640)]
