@@ -102,6 +102,9 @@ public sealed class MainMenuTests
         if (accepted is not null)
         {
             accepted.Send(Frames.Of(PacketId.ConnectedAccepted));
+
+            // Game time runs far ahead of the socket here, so the frame must have arrived before the game plays on.
+            SpinWait.SpinUntil(HasReceivedAFrame, TestPeer.Patience);
             game.Host.RunUntil(() => game.Page.MenuState == MainMenuStatusId.LogingInToServer);
         }
 
@@ -120,6 +123,15 @@ public sealed class MainMenuTests
         game.Click("ConnectionMessageButton");
         game.Click("PlayDemoText");
         Assert.Equal(MainMenuStatusId.ContinueStartNewGame, game.Page.MenuState);
+    }
+
+    private static bool HasReceivedAFrame()
+    {
+        var net = AppData.NetworkScript;
+        lock (net.LockObject)
+        {
+            return net.Packets.Count > 0;
+        }
     }
 
     [Fact]
