@@ -5,7 +5,6 @@ internal sealed class Client(Connection connection, Lobby lobby)
 {
     private readonly PacketReader _reader = new();
     private volatile Seat? _seat;
-    private bool _isLoggedIn;
 
     /// <summary>Set by the lobby, on the thread of whichever client completes the match.</summary>
     public Seat? Seat
@@ -20,10 +19,11 @@ internal sealed class Client(Connection connection, Lobby lobby)
     public ValueTask HandleAsync(PacketData packet) => _reader.Open(packet) switch
     {
         PacketId.LoginDetails => LogInAsync(),
-        PacketId.FindGame when _isLoggedIn => lobby.JoinAsync(this),
+        PacketId.FindGame when connection.IsLoggedIn => lobby.JoinAsync(this),
         PacketId.SelectHero => RelayAsync(packet, toSenderToo: true),
-        PacketId.Chat or PacketId.OnPlayerIssuedCommand or PacketId.PlayerEndTurn or PacketId.RollSkull
-            or PacketId.CastSpell or PacketId.ChangeCharacter => RelayAsync(packet, toSenderToo: false),
+        PacketId.Chat or PacketId.ChangeCharacter => RelayAsync(packet, toSenderToo: false),
+        var kind and (PacketId.OnPlayerIssuedCommand or PacketId.PlayerEndTurn or PacketId.RollSkull
+            or PacketId.CastSpell) => RelayAsync(packet, toSenderToo: false, kind),
         _ => ValueTask.CompletedTask,
     };
 
@@ -33,11 +33,12 @@ internal sealed class Client(Connection connection, Lobby lobby)
     {
         // There are no accounts: any name will do, as long as there is one.
         _reader.ReadString();
-        _isLoggedIn = true;
+        connection.IsLoggedIn = true;
         return SendAsync(ServerFrames.LoginAccepted);
     }
 
-    private ValueTask RelayAsync(PacketData packet, bool toSenderToo)
+    /// <param name="turnBound">The kind of a frame that ends with the turn in which its sender acted.</param>
+    private ValueTask RelayAsync(PacketData packet, bool toSenderToo, PacketId? turnBound = null)
     {
         if (Seat is not { } seat)
         {
@@ -49,6 +50,7 @@ internal sealed class Client(Connection connection, Lobby lobby)
             throw new BadFrameException("it sent a frame under another player's index");
         }
 
-        return seat.Match.RelayAsync(packet, except: toSenderToo ? null : this);
+        var turn = turnBound is { } kind ? TurnBoundFrames.ReadTurn(kind, _reader) : (int?)null;
+        return seat.Match.RelayAsync(packet, except: toSenderToo ? null : this, turn);
     }
 }

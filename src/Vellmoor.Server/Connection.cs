@@ -3,7 +3,7 @@ using System.Threading.Channels;
 
 namespace Vellmoor.Server;
 
-/// <summary>One client's socket: whole frames in, whole frames out, and the limits on silence and stalling.</summary>
+/// <summary>One client's socket: whole frames in, whole frames out, and the limits on slowness and stalling.</summary>
 internal sealed class Connection(Socket socket, ServerOptions options)
 {
     private const int ReceiveSize = 4096;
@@ -11,9 +11,25 @@ internal sealed class Connection(Socket socket, ServerOptions options)
     private const int SendBufferSize = 64 * 1024;
 
     private readonly Channel<PacketData> _outbox = Channel.CreateBounded<PacketData>(OutboxFrames);
+    private readonly byte[] _input = new byte[ReceiveSize];
+    private readonly FrameBuffer _frames = new();
+    private readonly ArrayBufferWriter<byte> _batch = new();
+    private readonly TimeProvider _time = options.Time;
+
+    /// <summary>Cancels the receiving once the client has let its earliest limit pass.</summary>
+    private readonly CancellationTokenSource _deadline = new(Timeout.InfiniteTimeSpan, options.Time);
+
+    private readonly long _connectedAt = options.Time.GetTimestamp();
+    private long _lastFrameAt;
+    private long _frameBegunAt;
+    private int _unfinishedBytes;
+    private string _deadlineReason = "";
     private string? _closeReason;
 
     public EndPoint? RemoteEndPoint { get; } = socket.RemoteEndPoint;
+
+    /// <summary>Ends the login limit. Set only while a frame is handed over.</summary>
+    public bool IsLoggedIn { get; set; }
 
     /// <summary>
     /// Queues a frame, waiting while the outbox is full, so that a flood slows its sender down and costs no memory.
@@ -34,54 +50,89 @@ internal sealed class Connection(Socket socket, ServerOptions options)
     public async Task<string?> RunAsync(Func<PacketData, ValueTask> handle, CancellationToken stop)
     {
         using var closeOnStop = stop.Register(() => Close("the server is stopping"));
+        _lastFrameAt = _connectedAt;
+        SetDeadline();
         await Task.WhenAll(
-            CloseAfterAsync(ReceiveFramesAsync(handle), "it fell silent"),
-            CloseAfterAsync(SendFramesAsync(), "it stopped reading"));
+            CloseAfterAsync(ReceiveFramesAsync(handle), () => _deadlineReason),
+            CloseAfterAsync(SendFramesAsync(), () => "it stopped reading"));
+        _deadline.Dispose();
         return _closeReason;
     }
 
     private async Task ReceiveFramesAsync(Func<PacketData, ValueTask> handle)
     {
-        var input = new byte[ReceiveSize];
-        var frames = new FrameBuffer();
-        while (await ReceiveAsync(input) is > 0 and var count)
+        while (await socket.ReceiveAsync(_input, _deadline.Token) is > 0 and var count)
         {
-            frames.Append(input.AsSpan(0, count));
-            while (frames.TryTake(out var packet))
+            if (_unfinishedBytes == 0)
             {
-                await handle(packet);
+                _frameBegunAt = _time.GetTimestamp();
             }
+
+            _frames.Append(_input.AsSpan(0, count));
+            _unfinishedBytes += count;
+            if (_frames.TryTake(out var packet))
+            {
+                // While the server hands frames over it reads nothing, which is not the client's fault.
+                _deadline.CancelAfter(Timeout.InfiniteTimeSpan);
+                do
+                {
+                    _unfinishedBytes -= packet.Bytes.Length;
+                    await handle(packet);
+                }
+                while (_frames.TryTake(out packet));
+
+                _lastFrameAt = _frameBegunAt = _time.GetTimestamp();
+            }
+
+            SetDeadline();
         }
     }
 
-    private async ValueTask<int> ReceiveAsync(byte[] input)
+    /// <summary>
+    /// Arms the earliest of the limits that apply: the login since connecting, the silence since the last whole
+    /// frame, and the time since the first byte of a frame that has not ended yet. No byte short of a whole frame
+    /// puts any of them off.
+    /// </summary>
+    private void SetDeadline()
     {
-        using var silence = new CancellationTokenSource(options.SilenceLimit);
-        return await socket.ReceiveAsync(input, silence.Token);
+        var (left, reason) = (Left(options.SilenceLimit, _lastFrameAt), "it fell silent");
+        if (_unfinishedBytes > 0 && Left(options.FrameLimit, _frameBegunAt) is var frameLeft && frameLeft < left)
+        {
+            (left, reason) = (frameLeft, "it took too long over a frame");
+        }
+
+        if (!IsLoggedIn && Left(options.LoginLimit, _connectedAt) is var loginLeft && loginLeft < left)
+        {
+            (left, reason) = (loginLeft, "it did not log in");
+        }
+
+        _deadlineReason = reason;
+        _deadline.CancelAfter(left > TimeSpan.Zero ? left : TimeSpan.Zero);
     }
+
+    private TimeSpan Left(TimeSpan limit, long since) => limit - _time.GetElapsedTime(since);
 
     private async Task SendFramesAsync()
     {
         socket.NoDelay = true;
         socket.SendBufferSize = SendBufferSize;
-        var batch = new ArrayBufferWriter<byte>();
         while (await _outbox.Reader.WaitToReadAsync())
         {
-            batch.ResetWrittenCount();
-            while (batch.WrittenCount < Wire.MaxFrameLength && _outbox.Reader.TryRead(out var packet))
+            _batch.ResetWrittenCount();
+            while (_batch.WrittenCount < Wire.MaxFrameLength && _outbox.Reader.TryRead(out var packet))
             {
-                batch.Write(packet.Bytes);
+                _batch.Write(packet.Bytes);
             }
 
-            using var stall = new CancellationTokenSource(options.StallLimit);
-            for (var sent = 0; sent < batch.WrittenCount;)
+            using var stall = new CancellationTokenSource(options.StallLimit, _time);
+            for (var sent = 0; sent < _batch.WrittenCount;)
             {
-                sent += await socket.SendAsync(batch.WrittenMemory[sent..], stall.Token);
+                sent += await socket.SendAsync(_batch.WrittenMemory[sent..], stall.Token);
             }
         }
     }
 
-    private async Task CloseAfterAsync(Task loop, string timeOutReason)
+    private async Task CloseAfterAsync(Task loop, Func<string> timeOutReason)
     {
         var reason = "it closed the connection";
         try
@@ -90,11 +141,15 @@ internal sealed class Connection(Socket socket, ServerOptions options)
         }
         catch (OperationCanceledException)
         {
-            reason = timeOutReason;
+            reason = timeOutReason();
         }
         catch (Exception error) when (error is BadFrameException or SocketException or ObjectDisposedException)
         {
             reason = error.Message;
+        }
+        catch (OutOfMemoryException)
+        {
+            reason = "the server is short of memory";
         }
         finally
         {

@@ -1,21 +1,27 @@
 namespace Vellmoor.Server;
 
-/// <summary>Accepts clients and serves each until it leaves or the server stops.</summary>
+/// <summary>Accepts clients while there is room, and serves each until it leaves or the server stops.</summary>
 public sealed class MasterServer : IDisposable
 {
     private static readonly TimeSpan _acceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     private readonly ServerOptions _options;
     private readonly Action<string> _log;
+    private readonly QuietLog _quietLog;
     private readonly TcpListener _listener;
     private readonly Lobby _lobby;
+    private readonly int _maxConnections;
+    private readonly Admission _admission;
 
     /// <summary>Starts listening at once. <paramref name="log"/> is called from many threads.</summary>
     public MasterServer(ServerOptions options, Action<string> log)
     {
         _options = options;
         _log = log;
+        _quietLog = new QuietLog(log, options.Time);
         _lobby = new Lobby(options, log);
+        _maxConnections = Math.Min(options.MaxConnections, Descriptors.ClientsRoom() ?? int.MaxValue);
+        _admission = new Admission(_maxConnections, options.MaxConnectionsPerAddress);
         _listener = new TcpListener(options.Address, options.Port);
         _listener.Start();
     }
@@ -26,6 +32,11 @@ public sealed class MasterServer : IDisposable
     public async Task RunAsync(CancellationToken stop)
     {
         _log($"Listening on {EndPoint} for matches of {_options.Players} players");
+        if (_maxConnections < _options.MaxConnections)
+        {
+            _log($"The limit on open files lets {_maxConnections} clients in at once");
+        }
+
         List<Task> clients = [];
         while (await AcceptAsync(stop) is { } socket)
         {
@@ -35,7 +46,10 @@ public sealed class MasterServer : IDisposable
                 clients.RemoveAll(client => client.IsCompletedSuccessfully);
             }
 
-            clients.Add(Task.Run(() => ServeAsync(socket, stop), CancellationToken.None));
+            if (Admit(socket, stop) is { } serving)
+            {
+                clients.Add(serving);
+            }
         }
 
         _listener.Stop();
@@ -60,30 +74,87 @@ public sealed class MasterServer : IDisposable
             catch (SocketException error)
             {
                 // Running out of handles, say, must not end the matches under way.
-                _log($"Could not accept a client: {error.Message}");
-                await Task.Delay(_acceptRetryDelay, CancellationToken.None);
+                _quietLog.Write("Could not accept a client", error.Message);
+                await Task.Delay(_acceptRetryDelay, _options.Time, CancellationToken.None);
             }
         }
 
         return null;
     }
 
-    private async Task ServeAsync(Socket socket, CancellationToken stop)
+    /// <summary>Starts serving the client, or closes its connection at once if there is no room for it.</summary>
+    private Task? Admit(Socket socket, CancellationToken stop)
     {
-        var connection = new Connection(socket, _options);
-        var client = new Client(connection, _lobby);
-        await client.SendAsync(ServerFrames.ConnectedAccepted);
-        var reason = await connection.RunAsync(client.HandleAsync, stop);
-        var seat = _lobby.Remove(client);
-        if (stop.IsCancellationRequested)
+        var endPoint = EndPointOf(socket);
+        var address = endPoint?.Address is { IsIPv4MappedToIPv6: true } mapped ? mapped.MapToIPv4() : endPoint?.Address;
+        var refusal = address is null ? null : _admission.TryEnter(address);
+        if (address is not null && refusal is null)
         {
-            return;
+            try
+            {
+                var connection = new Connection(socket, _options);
+                var client = new Client(connection, _lobby);
+                return Task.Run(() => ServeAsync(connection, client, address, stop), CancellationToken.None);
+            }
+            catch (OutOfMemoryException)
+            {
+                _admission.Leave(address);
+                refusal = "the server is short of memory";
+            }
         }
 
-        _log($"Dropped {client}{(seat is null ? "" : $", {seat}")}: {reason}");
-        if (seat is not null)
+        if (refusal is not null)
         {
-            await seat.Match.AnnounceLeavingAsync(seat.PlayerIndex);
+            _quietLog.Write($"Refused {endPoint}", refusal);
+        }
+
+        socket.Dispose();
+        return null;
+    }
+
+    /// <summary>Null for a client that hung up before it could be asked where it came from.</summary>
+    private static IPEndPoint? EndPointOf(Socket socket)
+    {
+        try
+        {
+            return socket.RemoteEndPoint as IPEndPoint;
+        }
+        catch (SocketException)
+        {
+            return null;
+        }
+    }
+
+    private async Task ServeAsync(Connection connection, Client client, IPAddress address, CancellationToken stop)
+    {
+        try
+        {
+            await client.SendAsync(ServerFrames.ConnectedAccepted);
+            var reason = await connection.RunAsync(client.HandleAsync, stop);
+            var seat = _lobby.Remove(client);
+            if (stop.IsCancellationRequested)
+            {
+                return;
+            }
+
+            if (seat is not null)
+            {
+                _log($"Dropped {client}, {seat}: {reason}");
+                await seat.Match.AnnounceLeavingAsync(seat.PlayerIndex);
+            }
+            else if (connection.IsLoggedIn)
+            {
+                _log($"Dropped {client}: {reason}");
+            }
+            else
+            {
+                // Strangers who never log in come in floods.
+                _quietLog.Write($"Dropped {client}", reason ?? "");
+            }
+        }
+        finally
+        {
+            _admission.Leave(address);
         }
     }
 }

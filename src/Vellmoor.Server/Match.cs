@@ -6,6 +6,9 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
     /// <summary>Lets one frame through at a time. It starts shut, so that nothing overtakes the start frames.</summary>
     private readonly SemaphoreSlim _gate = new(0, 1);
 
+    /// <summary>The latest turn of a relayed frame. Read and written only inside the gate.</summary>
+    private int _latestTurn;
+
     public uint Number => number;
 
     public async ValueTask StartAsync()
@@ -18,18 +21,30 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
         _gate.Release();
     }
 
-    public async ValueTask RelayAsync(PacketData packet, Client? except)
+    /// <param name="turn">That of a frame sent in a turn, which is refused if the game cannot reach it next.</param>
+    /// <exception cref="BadFrameException">The turn is further ahead.</exception>
+    public async ValueTask RelayAsync(PacketData packet, Client? except, int? turn = null)
     {
         await _gate.WaitAsync();
-        foreach (var player in players)
+        try
         {
-            if (player != except)
+            if (turn is { } frameTurn)
             {
-                await player.SendAsync(packet);
+                Pass(frameTurn);
+            }
+
+            foreach (var player in players)
+            {
+                if (player != except)
+                {
+                    await player.SendAsync(packet);
+                }
             }
         }
-
-        _gate.Release();
+        finally
+        {
+            _gate.Release();
+        }
     }
 
     public ValueTask AnnounceLeavingAsync(byte playerIndex) =>
@@ -37,4 +52,20 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
 
     public override string ToString() =>
         $"match {number} with seeds {rulesSeed} and {levelSeed}: {string.Join<Client>(", ", players)}";
+
+    /// <summary>
+    /// The players' games are in step, and a turn ends only once its player has acted, so every peer reaches the
+    /// turn after the latest one relayed before it reaches any later turn. A frame of an earlier turn is late, and
+    /// its receivers drop it.
+    /// </summary>
+    private void Pass(int frameTurn)
+    {
+        var nextTurn = (long)_latestTurn + 1;
+        if (frameTurn > nextTurn)
+        {
+            throw new BadFrameException($"it sent a frame for turn {frameTurn}, and the match could reach {nextTurn}");
+        }
+
+        _latestTurn = Math.Max(_latestTurn, frameTurn);
+    }
 }

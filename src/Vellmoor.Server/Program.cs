@@ -5,6 +5,8 @@ namespace Vellmoor.Server;
 
 internal static class Program
 {
+    private const int MostConnections = 1_000_000;
+
     private static Task<int> Main(string[] args)
     {
         var defaults = new ServerOptions();
@@ -20,7 +22,27 @@ internal static class Program
         var players = NumberOption.Create(
             "--players", "The players in a match.", defaults.Players, ServerOptions.MinPlayers, Wire.MaxPlayers);
 
-        var command = new RootCommand("Matches Vellmoor players and relays their frames.") { listen, port, players };
+        var maxConnections = NumberOption.Create(
+            "--max-connections",
+            "The clients served at once; fewer if the limit on open files allows no more.",
+            defaults.MaxConnections,
+            1,
+            MostConnections);
+        var maxPerAddress = NumberOption.Create(
+            "--max-per-address",
+            "The clients served at once from one address.",
+            defaults.MaxConnectionsPerAddress,
+            1,
+            MostConnections);
+
+        var command = new RootCommand("Matches Vellmoor players and relays their frames.")
+        {
+            listen,
+            port,
+            players,
+            maxConnections,
+            maxPerAddress,
+        };
 
         // The command line library cancels this token on Ctrl+C and on SIGTERM.
         command.SetAction((parsed, stop) => ServeAsync(
@@ -29,6 +51,8 @@ internal static class Program
                 Address = parsed.GetRequiredValue(listen),
                 Port = parsed.GetValue(port),
                 Players = parsed.GetValue(players),
+                MaxConnections = parsed.GetValue(maxConnections),
+                MaxConnectionsPerAddress = parsed.GetValue(maxPerAddress),
             },
             stop));
         return command.Parse(args).InvokeAsync();

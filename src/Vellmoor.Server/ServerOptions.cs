@@ -1,6 +1,6 @@
 namespace Vellmoor.Server;
 
-/// <summary>Where the master server listens, how it fills a match and how patient it is.</summary>
+/// <summary>Where the master server listens, how it fills a match, how many it lets in and how patient it is.</summary>
 public sealed record ServerOptions
 {
     public const int MinPlayers = 2;
@@ -12,12 +12,29 @@ public sealed record ServerOptions
 
     public int Players { get; init; } = MinPlayers;
 
-    /// <summary>A living client sends an alive beep every five seconds.</summary>
+    /// <summary>
+    /// Clients served at once. Fewer are let in where the process may not open enough descriptors for so many.
+    /// </summary>
+    public int MaxConnections { get; init; } = 1000;
+
+    /// <summary>Clients served at once from one address, such as a household behind one router.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 20;
+
+    /// <summary>A client logs in as soon as it is greeted.</summary>
+    public TimeSpan LoginLimit { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>A living client sends an alive beep every five seconds; only a whole frame counts.</summary>
     public TimeSpan SilenceLimit { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long the bytes of one frame may take to arrive once its first one has.</summary>
+    public TimeSpan FrameLimit { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>How long a client with full buffers may hold up its match before it counts as not reading.</summary>
     public TimeSpan StallLimit { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>Draws the two seeds of each match; a seeded one makes the matches repeatable.</summary>
     public Random Seeds { get; init; } = Random.Shared;
+
+    /// <summary>The clock of every limit.</summary>
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 }

@@ -1,9 +1,25 @@
-using System.Net.Sockets;
+using System.Net;
+using Vellmoor.Server;
 
 namespace Vellmoor.Tests.Server;
 
 public sealed class MasterServerTests
 {
+    private const uint Hero = 7;
+
+    /// <summary>How often a test that cannot tell when the server waits looks again.</summary>
+    private static readonly TimeSpan _pollTime = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>Limits that only the one under test can reach.</summary>
+    private static readonly ServerOptions _patient = new()
+    {
+        LoginLimit = TimeSpan.FromDays(1),
+        SilenceLimit = TimeSpan.FromDays(1),
+        FrameLimit = TimeSpan.FromDays(1),
+        StallLimit = TimeSpan.FromDays(1),
+    };
+
+    /// <summary>The match has relayed no turn yet, so the furthest that it can reach next is turn 1.</summary>
     public static TheoryData<byte[]> Offences =>
     [
         BitConverter.GetBytes(7),
@@ -12,6 +28,12 @@ public sealed class MasterServerTests
         Chat(0, "I am the other one"),
         Frames.Of(PacketId.SelectHero, (byte)0, (byte)1),
         Frames.Of(PacketId.ChangeCharacter),
+        EndTurn(1, 2),
+        Frames.Of(PacketId.OnPlayerIssuedCommand, (byte)1, 3, 4, Hero, int.MaxValue),
+        Frames.Of(PacketId.CastSpell, (byte)1, Hero, (byte)0, (byte)2, 3, 4, 5, 6, 1_000),
+        Frames.Of(PacketId.RollSkull, (byte)1, Hero, 3),
+        Frames.Of(PacketId.RollSkull, (byte)1, Hero),
+        Frames.Of(PacketId.CastSpell, (byte)1, Hero, (byte)0, (byte)2, 3, 4, 1),
     ];
 
     [Fact]
@@ -23,11 +45,11 @@ public sealed class MasterServerTests
 
         await players[0].SendAsync([.. Enumerable.Range(-1, 23).Select(kind => (PacketId)kind)
             .Where(kind => kind is not (PacketId.LoginDetails or PacketId.SelectHero))
-            .Select(kind => Frames.Of(kind, (byte)0)), choice]);
+            .Select(FromFirstPlayer), choice]);
 
         foreach (var kind in (int[])[6, 9, 12, 13, 14, 17])
         {
-            await players[1].ExpectAsync(Frames.Of((PacketId)kind, (byte)0));
+            await players[1].ExpectAsync(FromFirstPlayer((PacketId)kind));
         }
 
         await players[1].ExpectAsync(choice);
@@ -35,10 +57,30 @@ public sealed class MasterServerTests
     }
 
     [Fact]
+    public async Task A_turn_may_come_one_past_the_latest_relayed_or_any_number_before_it()
+    {
+        await using var server = new TestServer();
+        var players = await server.StartMatchAsync();
+        byte[][] turns =
+        [
+            EndTurn(0, 0), EndTurn(0, 1), EndTurn(1, 1), EndTurn(1, 2), EndTurn(0, 0), EndTurn(0, int.MinValue),
+            Frames.Of(PacketId.CastSpell, (byte)1, Hero, (byte)0, (byte)1, 5, 6, 3),
+            Frames.Of(PacketId.OnPlayerIssuedCommand, (byte)0, 5, 6, Hero, 4),
+        ];
+
+        foreach (var frame in turns)
+        {
+            var (sender, receiver) = frame[Wire.HeaderLength] == 0 ? (0, 1) : (1, 0);
+            await players[sender].SendAsync(frame);
+            await players[receiver].ExpectAsync(frame);
+        }
+    }
+
+    [Fact]
     public async Task Busy_matches_lose_nothing_and_give_all_their_players_one_order()
     {
         const int FramesEach = 300;
-        await using var server = new TestServer(new() { Players = 3 });
+        await using var server = new TestServer(new() { Players = 3, MaxConnectionsPerAddress = 60 });
         List<TestPeer[]> matches = [];
         while (matches.Count < 20)
         {
@@ -97,29 +139,111 @@ public sealed class MasterServerTests
     }
 
     [Fact]
-    public async Task A_silent_client_is_closed()
+    public async Task A_stranger_who_does_not_log_in_in_time_is_closed_however_it_beeps()
     {
-        await using var server = new TestServer(new() { SilenceLimit = TimeSpan.FromMilliseconds(50) });
-        using var client = new TcpClient();
-        await client.ConnectAsync(server.EndPoint);
-        await server.ExpectLogAsync("it fell silent");
+        await using var server = new TestServer(_patient with { LoginLimit = TimeSpan.FromSeconds(10) });
+        var (stranger, squatter, guest) =
+            (await server.ConnectAsync(), await server.ConnectAsync(), await server.ConnectAsync());
+        await guest.LogInAsync();
+
+        var closing = Task.WhenAll(stranger.ExpectClosedAsync(), squatter.ExpectClosedAsync());
+        while (!closing.IsCompleted && await squatter.TrySendAsync(Frames.Of(PacketId.AliveBeep)))
+        {
+            server.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        await closing;
+        await server.ExpectLogAsync("it did not log in");
+        await guest.LogInAsync();
+    }
+
+    [Fact]
+    public async Task A_client_that_falls_silent_is_closed_and_a_beeping_one_is_not()
+    {
+        await using var server = new TestServer(_patient with { SilenceLimit = TimeSpan.FromSeconds(30) });
+        var players = await server.StartMatchAsync();
+
+        // Each login is answered, and so has been seen before the clock moves on.
+        for (var beep = 0; beep < 6; beep++)
+        {
+            await players[0].LogInAsync();
+            server.Time.Advance(TimeSpan.FromSeconds(5));
+        }
+
+        await players[0].ExpectAsync(Left(1));
+        await server.ExpectLogAsync("player 1 of match 1: it fell silent");
+        await players[0].LogInAsync();
+    }
+
+    [Fact]
+    public async Task A_client_that_trickles_a_frame_is_closed_though_each_byte_comes_in_time()
+    {
+        await using var server = new TestServer(_patient with { FrameLimit = TimeSpan.FromSeconds(10) });
+        var players = await server.StartMatchAsync();
+        var frame = Chat(1, new string('a', 10_000));
+
+        var news = players[0].ExpectAsync(Left(1));
+        for (var sent = 0; !news.IsCompleted && sent < frame.Length - 1; sent++)
+        {
+            if (!await players[1].TrySendAsync(frame[sent..(sent + 1)]))
+            {
+                break;
+            }
+
+            server.Time.Advance(TimeSpan.FromSeconds(1));
+        }
+
+        await news;
+        await server.ExpectLogAsync("player 1 of match 1: it took too long over a frame");
     }
 
     [Fact]
     public async Task A_client_that_stops_reading_is_closed_and_its_match_goes_on()
     {
-        await using var server = new TestServer(new() { StallLimit = TimeSpan.FromMilliseconds(300) });
+        await using var server = new TestServer(_patient with { StallLimit = TimeSpan.FromSeconds(5) });
         var players = await server.StartMatchAsync();
 
+        // The server stops reading the sender too while it waits for room, so the clock moves on while it does.
         var news = players[0].ExpectAsync(Left(1));
         while (!news.IsCompleted)
         {
-            await players[0].SendAsync(Chat(0, new string('a', 16_000)));
+            var sending = players[0].SendAsync(Chat(0, new string('a', 16_000)));
+            while (await Task.WhenAny(sending, Task.Delay(_pollTime)) != sending)
+            {
+                server.Time.Advance(TimeSpan.FromSeconds(1));
+            }
         }
 
         await news;
         await server.ExpectLogAsync("player 1 of match 1: it stopped reading");
         await players[0].LogInAsync();
+    }
+
+    [Fact]
+    public async Task Clients_past_a_cap_are_refused_and_each_cause_is_written_once_a_minute()
+    {
+        await using var server = new TestServer(_patient with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });
+        var (home, away, third) = (IPAddress.Loopback, IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        var first = await server.ConnectAsync(home);
+        await server.ConnectAsync(home);
+        for (var i = 0; i < 5; i++)
+        {
+            await server.ExpectRefusedAsync(home);
+        }
+
+        await server.ConnectAsync(away);
+        await server.ExpectRefusedAsync(third);
+        var byAddress = await server.ExpectLogAsync("Refused");
+        Assert.EndsWith("its address has 2 clients already", byAddress);
+        Assert.EndsWith("the server serves 3 clients already", await server.ExpectLogAsync("Refused"));
+
+        server.Time.Advance(TimeSpan.FromMinutes(1));
+        await server.ExpectRefusedAsync(home);
+        Assert.EndsWith("already, as were 4 more since the last such line", await server.ExpectLogAsync("Refused"));
+
+        first.Dispose();
+        await server.ExpectLogAsync("Dropped");
+        await server.ConnectAsync(third);
     }
 
     [Fact]
@@ -134,6 +258,17 @@ public sealed class MasterServerTests
     private static byte[] Chat(byte player, string text) => Frames.Of(PacketId.Chat, player, text);
 
     private static byte[] Left(byte player) => Frames.Of(PacketId.PlayerLeftGame, player);
+
+    /// <summary>A frame of player 0, whole if it is of a kind that ends with a turn.</summary>
+    private static byte[] FromFirstPlayer(PacketId kind) => kind switch
+    {
+        PacketId.OnPlayerIssuedCommand => Frames.Of(kind, (byte)0, 3, 4, Hero, 1),
+        PacketId.PlayerEndTurn or PacketId.RollSkull => Frames.Of(kind, (byte)0, Hero, 1),
+        PacketId.CastSpell => Frames.Of(kind, (byte)0, Hero, (byte)0, (byte)0, 1),
+        _ => Frames.Of(kind, (byte)0),
+    };
+
+    private static byte[] EndTurn(byte player, int turn) => Frames.Of(PacketId.PlayerEndTurn, player, Hero, turn);
 
     private static byte[] Numbered(int player, int match, int number) =>
         Frames.Of(PacketId.SelectHero, (byte)player, match, number);

@@ -1,10 +1,14 @@
 using System.Net;
 using System.Threading.Channels;
+using Microsoft.Extensions.Time.Testing;
 using Vellmoor.Server;
 
 namespace Vellmoor.Tests.Server;
 
-/// <summary>A real master server on a free loopback port, with the peers that a test has connected to it.</summary>
+/// <summary>
+/// A real master server on a free loopback port, with the peers that a test has connected to it. Its limits run on a
+/// clock of the test's, which stands still until the test moves it on.
+/// </summary>
 internal sealed class TestServer : IAsyncDisposable
 {
     private readonly CancellationTokenSource _stop = new();
@@ -18,16 +22,26 @@ internal sealed class TestServer : IAsyncDisposable
     {
         options ??= new ServerOptions();
         _players = options.Players;
-        _server = new MasterServer(options with { Port = 0 }, line => _log.Writer.TryWrite(line));
+        _server = new MasterServer(options with { Port = 0, Time = Time }, line => _log.Writer.TryWrite(line));
         _running = Task.Run(() => _server.RunAsync(_stop.Token));
     }
 
+    public FakeTimeProvider Time { get; } = new();
+
     public IPEndPoint EndPoint => _server.EndPoint;
 
-    public async Task<TestPeer> ConnectAsync()
+    /// <param name="from">A loopback address of the client's own, for a server that counts them by address.</param>
+    public async Task<TestPeer> ConnectAsync(IPAddress? from = null)
     {
-        _peers.Add(await TestPeer.ConnectAsync(EndPoint));
+        _peers.Add(await TestPeer.ConnectAsync(EndPoint, from));
         return _peers[^1];
+    }
+
+    /// <summary>Expects the server to close a connection from <paramref name="from"/> without a greeting.</summary>
+    public async Task ExpectRefusedAsync(IPAddress from)
+    {
+        using var peer = new TestPeer(await TestPeer.OpenAsync(EndPoint, from));
+        await peer.ExpectClosedAsync();
     }
 
     /// <summary>Connects the players of one match and returns them by player index.</summary>
@@ -49,7 +63,8 @@ internal sealed class TestServer : IAsyncDisposable
         return [.. seated.Select(seat => seat.First)];
     }
 
-    public async Task ExpectLogAsync(string part)
+    /// <summary>Skips the lines of the log without <paramref name="part"/>, and returns the next one with it.</summary>
+    public async Task<string> ExpectLogAsync(string part)
     {
         string line;
         do
@@ -57,6 +72,8 @@ internal sealed class TestServer : IAsyncDisposable
             line = await _log.Reader.ReadAsync().AsTask().WaitAsync(TestPeer.Patience);
         }
         while (!line.Contains(part));
+
+        return line;
     }
 
     public async Task StopAsync()

@@ -1,0 +1,34 @@
+namespace Vellmoor.Server;
+
+/// <summary>
+/// Writes the first line of each cause at once and only counts the others for a minute, so that a flood of
+/// strangers cannot fill the log.
+/// </summary>
+internal sealed class QuietLog(Action<string> log, TimeProvider time)
+{
+    private static readonly TimeSpan _quietTime = TimeSpan.FromMinutes(1);
+
+    private readonly Lock _lock = new();
+    private readonly Dictionary<string, (long WrittenAt, int Unwritten)> _causes = [];
+
+    /// <summary>Writes "<paramref name="what"/>: <paramref name="cause"/>", or counts it.</summary>
+    public void Write(string what, string cause)
+    {
+        int unwritten;
+        lock (_lock)
+        {
+            var isKnown = _causes.TryGetValue(cause, out var last);
+            if (isKnown && time.GetElapsedTime(last.WrittenAt) < _quietTime)
+            {
+                _causes[cause] = last with { Unwritten = last.Unwritten + 1 };
+                return;
+            }
+
+            unwritten = last.Unwritten;
+            _causes[cause] = (time.GetTimestamp(), 0);
+        }
+
+        var line = $"{what}: {cause}";
+        log(unwritten == 0 ? line : $"{line}, as were {unwritten} more since the last such line");
+    }
+}
