@@ -185,11 +185,14 @@ public sealed class MasterServerTests
         var news = players[0].ExpectAsync(Left(1));
         for (var sent = 0; !news.IsCompleted && sent < frame.Length - 1; sent++)
         {
+            var look = server.Time.NextLook;
             if (!await players[1].TrySendAsync(frame[sent..(sent + 1)]))
             {
                 break;
             }
 
+            // The byte has arrived once the server looks at its clock, and only then does the clock move on.
+            await Task.WhenAny(look, news);
             server.Time.Advance(TimeSpan.FromSeconds(1));
         }
 

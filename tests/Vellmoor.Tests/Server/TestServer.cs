@@ -1,13 +1,12 @@
 using System.Net;
 using System.Threading.Channels;
-using Microsoft.Extensions.Time.Testing;
 using Vellmoor.Server;
 
 namespace Vellmoor.Tests.Server;
 
 /// <summary>
-/// A real master server on a free loopback port, with the peers that a test has connected to it. Its limits run on a
-/// clock of the test's, which stands still until the test moves it on.
+/// A real master server on a free loopback port, with the peers that a test has connected to it. Its limits run on
+/// the test's clock.
 /// </summary>
 internal sealed class TestServer : IAsyncDisposable
 {
@@ -26,7 +25,7 @@ internal sealed class TestServer : IAsyncDisposable
         _running = Task.Run(() => _server.RunAsync(_stop.Token));
     }
 
-    public FakeTimeProvider Time { get; } = new();
+    public TestClock Time { get; } = new();
 
     public IPEndPoint EndPoint => _server.EndPoint;
 
