@@ -9,6 +9,8 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
     /// <summary>The latest turn of a relayed frame. Read and written only inside the gate.</summary>
     private int _latestTurn;
 
+    private volatile bool _hasSomeoneLeft;
+
     public uint Number => number;
 
     public async ValueTask StartAsync()
@@ -47,23 +49,26 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
         }
     }
 
-    public ValueTask AnnounceLeavingAsync(byte playerIndex) =>
-        RelayAsync(ServerFrames.PlayerLeftGame(playerIndex), except: players[playerIndex]);
+    public ValueTask AnnounceLeavingAsync(byte playerIndex)
+    {
+        _hasSomeoneLeft = true;
+        return RelayAsync(ServerFrames.PlayerLeftGame(playerIndex), except: players[playerIndex]);
+    }
 
     public override string ToString() =>
         $"match {number} with seeds {rulesSeed} and {levelSeed}: {string.Join<Client>(", ", players)}";
 
     /// <summary>
-    /// The players' games are in step, and a turn ends only once its player has acted, so every peer reaches the
-    /// turn after the latest one relayed before it reaches any later turn. A frame of an earlier turn is late, and
-    /// its receivers drop it.
+    /// The players' games are in step, and a turn waits for a player to act, so no peer goes past the turn after the
+    /// latest one relayed. Once someone has left, the others roll a skull of fate that it is summoned to, and so one
+    /// turn may pass without a frame. A frame of an earlier turn is late, and its receivers drop it.
     /// </summary>
     private void Pass(int frameTurn)
     {
-        var nextTurn = (long)_latestTurn + 1;
+        var nextTurn = (long)_latestTurn + (_hasSomeoneLeft ? 2 : 1);
         if (frameTurn > nextTurn)
         {
-            throw new BadFrameException($"it sent a frame for turn {frameTurn}, and the match could reach {nextTurn}");
+            throw new BadFrameException($"it sent a frame for turn {frameTurn}, when the match could reach {nextTurn}");
         }
 
         _latestTurn = Math.Max(_latestTurn, frameTurn);

@@ -57,9 +57,9 @@ public sealed class MasterServerTests
     }
 
     [Fact]
-    public async Task A_turn_may_come_one_past_the_latest_relayed_or_any_number_before_it()
+    public async Task A_turn_may_come_one_past_the_latest_relayed_or_two_once_someone_has_left_or_any_before()
     {
-        await using var server = new TestServer();
+        await using var server = new TestServer(new() { Players = 3 });
         var players = await server.StartMatchAsync();
         byte[][] turns =
         [
@@ -70,10 +70,19 @@ public sealed class MasterServerTests
 
         foreach (var frame in turns)
         {
-            var (sender, receiver) = frame[Wire.HeaderLength] == 0 ? (0, 1) : (1, 0);
-            await players[sender].SendAsync(frame);
-            await players[receiver].ExpectAsync(frame);
+            await players[frame[Wire.HeaderLength]].SendAsync(frame);
+            await Task.WhenAll(players.Where((_, index) => index != frame[Wire.HeaderLength])
+                .Select(player => player.ExpectAsync(frame)));
         }
+
+        players[2].Dispose();
+        await players[0].ExpectAsync(Left(2));
+        await players[1].ExpectAsync(Left(2));
+        await players[0].SendAsync(EndTurn(0, 6));
+        await players[1].ExpectAsync(EndTurn(0, 6));
+        await players[1].SendAsync(EndTurn(1, 9));
+        await players[1].ExpectClosedAsync();
+        await players[0].ExpectAsync(Left(1));
     }
 
     [Fact]

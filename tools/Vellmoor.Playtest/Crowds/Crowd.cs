@@ -14,7 +14,14 @@ internal sealed class Crowd(int matches, int players, int frames, TimeSpan deadl
     public async Task<bool> RunAsync(TextWriter output)
     {
         ConcurrentQueue<string> drops = [];
-        var options = new ServerOptions { Port = 0, Players = players };
+        // All its players call from one address.
+        var options = new ServerOptions
+        {
+            Port = 0,
+            Players = players,
+            MaxConnections = matches * players,
+            MaxConnectionsPerAddress = matches * players,
+        };
         using var server = new MasterServer(options, line =>
         {
             if (line.StartsWith("Dropped", StringComparison.Ordinal))

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vellmoor.Playtest.Seeds;
 using Vellmoor.Server;
 
@@ -14,7 +15,15 @@ internal sealed class Referee
     public async Task<Report> RunAsync(int seed, int players, bool isTraced)
     {
         var options = new ServerOptions { Port = 0, Players = players, Seeds = new Random(seed) };
-        using var server = new MasterServer(options, log: _ => { });
+        ConcurrentQueue<string> faults = [];
+        using var server = new MasterServer(options, log: line =>
+        {
+            // A player who leaves closes the connection; the server drops one for anything else it did.
+            if (line.StartsWith("Dropped", StringComparison.Ordinal) && !line.EndsWith(": it closed the connection"))
+            {
+                faults.Enqueue(line);
+            }
+        });
         using var stop = new CancellationTokenSource();
         var serving = server.RunAsync(stop.Token);
         List<Task> lines = [];
@@ -32,6 +41,10 @@ internal sealed class Referee
         await Task.WhenAll(lines);
         await stop.CancelAsync();
         await serving;
-        return Verdict.On(logs);
+        var verdict = Verdict.On(logs);
+        // A peer that the server has dropped fails for want of its connection, which says less than the server.
+        return verdict.Outcome != Outcome.Desync && faults.TryPeek(out var fault)
+            ? new Report(Outcome.Fault, $"the server: {fault}")
+            : verdict;
     }
 }
