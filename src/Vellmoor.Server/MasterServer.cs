@@ -142,13 +142,9 @@ public sealed class MasterServer : IDisposable
                 _log($"Dropped {client}, {seat}: {reason}");
                 await seat.Match.AnnounceLeavingAsync(seat.PlayerIndex);
             }
-            else if (connection.IsLoggedIn)
-            {
-                _log($"Dropped {client}: {reason}");
-            }
             else
             {
-                // Strangers who never log in come in floods.
+                // Clients who were never seated can come in floods.
                 _quietLog.Write($"Dropped {client}", reason ?? "");
             }
         }
