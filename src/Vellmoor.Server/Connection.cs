@@ -4,7 +4,7 @@ using System.Threading.Channels;
 namespace Vellmoor.Server;
 
 /// <summary>One client's socket: whole frames in, whole frames out, and the limits on slowness and stalling.</summary>
-internal sealed class Connection(Socket socket, ServerOptions options)
+internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, ServerOptions options)
 {
     private const int ReceiveSize = 4096;
     private const int OutboxFrames = 64;
@@ -26,7 +26,7 @@ internal sealed class Connection(Socket socket, ServerOptions options)
     private string _deadlineReason = "";
     private string? _closeReason;
 
-    public EndPoint? RemoteEndPoint { get; } = socket.RemoteEndPoint;
+    public IPEndPoint RemoteEndPoint => remoteEndPoint;
 
     /// <summary>Ends the login limit. Set only while a frame is handed over.</summary>
     public bool IsLoggedIn { get; set; }

@@ -88,11 +88,11 @@ public sealed class MasterServer : IDisposable
         var endPoint = EndPointOf(socket);
         var address = endPoint?.Address is { IsIPv4MappedToIPv6: true } mapped ? mapped.MapToIPv4() : endPoint?.Address;
         var refusal = address is null ? null : _admission.TryEnter(address);
-        if (address is not null && refusal is null)
+        if (endPoint is not null && address is not null && refusal is null)
         {
             try
             {
-                var connection = new Connection(socket, _options);
+                var connection = new Connection(socket, endPoint, _options);
                 var client = new Client(connection, _lobby);
                 return Task.Run(() => ServeAsync(connection, client, address, stop), CancellationToken.None);
             }

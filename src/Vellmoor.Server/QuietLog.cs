@@ -1,10 +1,12 @@
+using System.Text.RegularExpressions;
+
 namespace Vellmoor.Server;
 
 /// <summary>
 /// Writes the first line of each cause at once and only counts the others for a minute, so that a flood of
-/// strangers cannot fill the log.
+/// strangers cannot fill the log. Causes that differ only in their numbers count as one.
 /// </summary>
-internal sealed class QuietLog(Action<string> log, TimeProvider time)
+internal sealed partial class QuietLog(Action<string> log, TimeProvider time)
 {
     private static readonly TimeSpan _quietTime = TimeSpan.FromMinutes(1);
 
@@ -14,21 +16,25 @@ internal sealed class QuietLog(Action<string> log, TimeProvider time)
     /// <summary>Writes "<paramref name="what"/>: <paramref name="cause"/>", or counts it.</summary>
     public void Write(string what, string cause)
     {
+        var kind = Numbers().Replace(cause, "#");
         int unwritten;
         lock (_lock)
         {
-            var isKnown = _causes.TryGetValue(cause, out var last);
+            var isKnown = _causes.TryGetValue(kind, out var last);
             if (isKnown && time.GetElapsedTime(last.WrittenAt) < _quietTime)
             {
-                _causes[cause] = last with { Unwritten = last.Unwritten + 1 };
+                _causes[kind] = last with { Unwritten = last.Unwritten + 1 };
                 return;
             }
 
             unwritten = last.Unwritten;
-            _causes[cause] = (time.GetTimestamp(), 0);
+            _causes[kind] = (time.GetTimestamp(), 0);
         }
 
         var line = $"{what}: {cause}";
         log(unwritten == 0 ? line : $"{line}, as were {unwritten} more since the last such line");
     }
+
+    [GeneratedRegex("[0-9]+")]
+    private static partial Regex Numbers();
 }
