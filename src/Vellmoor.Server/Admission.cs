@@ -1,11 +1,23 @@
 namespace Vellmoor.Server;
 
-/// <summary>Counts the clients served, in all and by address, and lets one more in while there is room.</summary>
-internal sealed class Admission(int maxConnections, int maxPerAddress)
+/// <summary>
+/// Counts the clients served, in all and by address, and lets one more in while there is room for it: in the counts,
+/// and in memory, as the runtime ends a process that runs out of it.
+/// </summary>
+internal sealed class Admission(int maxConnections, int maxPerAddress, TimeProvider time)
 {
+    public const string ShortOfMemory = "the server is short of memory";
+
+    /// <summary>The clients already served keep the rest of the memory that the process may have.</summary>
+    private const int HeapQuartersForNewClients = 3;
+
+    /// <summary>How often a flood may make the heap count what it holds that is still in use.</summary>
+    private static readonly TimeSpan _collectionInterval = TimeSpan.FromSeconds(1);
+
     private readonly Lock _lock = new();
     private readonly Dictionary<IPAddress, int> _byAddress = [];
     private int _count;
+    private long _collectedAt;
 
     /// <summary>Returns why a client from <paramref name="address"/> may not come in, or null once it has.</summary>
     public string? TryEnter(IPAddress address)
@@ -21,6 +33,11 @@ internal sealed class Admission(int maxConnections, int maxPerAddress)
             if (_count >= maxConnections)
             {
                 return $"the server serves {maxConnections} clients already";
+            }
+
+            if (IsShortOfMemory())
+            {
+                return ShortOfMemory;
             }
 
             _count++;
@@ -39,5 +56,23 @@ internal sealed class Admission(int maxConnections, int maxPerAddress)
                 _byAddress.Remove(address);
             }
         }
+    }
+
+    /// <summary>The heap's own count takes in what nothing uses any more, until a collection has looked.</summary>
+    private bool IsShortOfMemory()
+    {
+        var room = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4 * HeapQuartersForNewClients;
+        if (GC.GetTotalMemory(forceFullCollection: false) <= room)
+        {
+            return false;
+        }
+
+        if (_collectedAt != 0 && time.GetElapsedTime(_collectedAt) < _collectionInterval)
+        {
+            return true;
+        }
+
+        _collectedAt = time.GetTimestamp();
+        return GC.GetTotalMemory(forceFullCollection: true) > room;
     }
 }

@@ -21,7 +21,7 @@ public sealed class MasterServer : IDisposable
         _quietLog = new QuietLog(log, options.Time);
         _lobby = new Lobby(options, log);
         _maxConnections = Math.Min(options.MaxConnections, Descriptors.ClientsRoom() ?? int.MaxValue);
-        _admission = new Admission(_maxConnections, options.MaxConnectionsPerAddress);
+        _admission = new Admission(_maxConnections, options.MaxConnectionsPerAddress, options.Time);
         _listener = new TcpListener(options.Address, options.Port);
         _listener.Start();
     }
@@ -99,7 +99,7 @@ public sealed class MasterServer : IDisposable
             catch (OutOfMemoryException)
             {
                 _admission.Leave(address);
-                refusal = "the server is short of memory";
+                refusal = Admission.ShortOfMemory;
             }
         }
 

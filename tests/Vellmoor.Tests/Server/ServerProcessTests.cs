@@ -1,37 +1,51 @@
 using System.Diagnostics;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Vellmoor.Tests.Server;
 
 /// <summary>The master server as its operator starts it, in a process of its own.</summary>
 public sealed class ServerProcessTests
 {
-    private const int OpenFiles = 256;
+    /// <summary>
+    /// A flood of strangers who never log in, at a limit of 256 open files; and one of clients who each send all but
+    /// the last byte of a long frame, in a heap of 48 MiB.
+    /// </summary>
+    public static TheoryData<string, int, bool> Floods => new()
+    {
+        { "ulimit -n 256 &&", 300, false },
+        { "DOTNET_GCHeapHardLimit=0x3000000", 3000, true },
+    };
 
-    [Fact]
-    public async Task Under_a_low_limit_on_open_files_a_flood_is_refused_and_a_pair_is_matched_after_it()
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public async Task A_flood_past_what_the_process_has_is_refused_and_a_pair_is_matched_after_it(
+        string limit, int clients, bool isFrameBegun)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        using var server = Start($"ulimit -n {OpenFiles} && exec dotnet Vellmoor.Server.dll --port 0");
+        using var server = Start($"{limit} exec dotnet Vellmoor.Server.dll --port 0 --max-per-address {clients}");
         var endPoint = IPEndPoint.Parse((await ReadLineAsync(server, "Listening on ")).Split(' ')[2]);
-        List<Socket> flood = [];
+        var begun = Frames.Of(PacketId.Chat, (byte)0, new string('a', 16_000))[..^1];
+        List<TestPeer> flood = [];
         try
         {
-            while (flood.Count < OpenFiles + 50)
+            while (flood.Count < clients)
             {
-                flood.Add(await TestPeer.OpenAsync(endPoint, from: null));
+                flood.Add(new TestPeer(await TestPeer.OpenAsync(endPoint, from: null)));
+                if (isFrameBegun)
+                {
+                    await flood[^1].TrySendAsync(Frames.Of(PacketId.LoginDetails, "Flood"), begun);
+                }
             }
 
             await ReadLineAsync(server, "Refused ");
         }
         finally
         {
-            flood.ForEach(socket => socket.Dispose());
+            flood.ForEach(peer => peer.Dispose());
         }
 
         Assert.False(server.HasExited);
