@@ -6,6 +6,9 @@ namespace Vellmoor.Tests.Server;
 /// <summary>The master server as its operator starts it, in a process of its own.</summary>
 public sealed class ServerProcessTests
 {
+    /// <summary>Clients who call while the flood stands, and who are refused.</summary>
+    private const int Latecomers = 10;
+
     /// <summary>
     /// A flood of strangers who never log in, at a limit of 256 open files; and one of clients who each send all but
     /// the last byte of a long frame, in a heap of 48 MiB.
@@ -42,6 +45,11 @@ public sealed class ServerProcessTests
             }
 
             await ReadLineAsync(server, "Refused ");
+            for (var latecomer = 0; latecomer < Latecomers; latecomer++)
+            {
+                using var peer = new TestPeer(await TestPeer.OpenAsync(endPoint, from: null));
+                await peer.ExpectClosedAsync();
+            }
         }
         finally
         {
