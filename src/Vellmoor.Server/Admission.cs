@@ -6,8 +6,6 @@ namespace Vellmoor.Server;
 /// </summary>
 internal sealed class Admission(int maxConnections, int maxPerAddress, TimeProvider time)
 {
-    public const string ShortOfMemory = "the server is short of memory";
-
     /// <summary>The clients already served keep the rest of the memory that the process may have.</summary>
     private const int HeapQuartersForNewClients = 3;
 
@@ -37,7 +35,7 @@ internal sealed class Admission(int maxConnections, int maxPerAddress, TimeProvi
 
             if (IsShortOfMemory())
             {
-                return ShortOfMemory;
+                return "the server is short of memory";
             }
 
             _count++;

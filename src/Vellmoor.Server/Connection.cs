@@ -147,10 +147,6 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
         {
             reason = error.Message;
         }
-        catch (OutOfMemoryException)
-        {
-            reason = "the server is short of memory";
-        }
         finally
         {
             Close(reason);

@@ -85,31 +85,23 @@ public sealed class MasterServer : IDisposable
     /// <summary>Starts serving the client, or closes its connection at once if there is no room for it.</summary>
     private Task? Admit(Socket socket, CancellationToken stop)
     {
-        var endPoint = EndPointOf(socket);
-        var address = endPoint?.Address is { IsIPv4MappedToIPv6: true } mapped ? mapped.MapToIPv4() : endPoint?.Address;
-        var refusal = address is null ? null : _admission.TryEnter(address);
-        if (endPoint is not null && address is not null && refusal is null)
+        if (EndPointOf(socket) is not { } endPoint)
         {
-            try
-            {
-                var connection = new Connection(socket, endPoint, _options);
-                var client = new Client(connection, _lobby);
-                return Task.Run(() => ServeAsync(connection, client, address, stop), CancellationToken.None);
-            }
-            catch (OutOfMemoryException)
-            {
-                _admission.Leave(address);
-                refusal = Admission.ShortOfMemory;
-            }
+            socket.Dispose();
+            return null;
         }
 
-        if (refusal is not null)
+        var address = endPoint.Address.IsIPv4MappedToIPv6 ? endPoint.Address.MapToIPv4() : endPoint.Address;
+        if (_admission.TryEnter(address) is { } refusal)
         {
             _quietLog.Write($"Refused {endPoint}", refusal);
+            socket.Dispose();
+            return null;
         }
 
-        socket.Dispose();
-        return null;
+        var connection = new Connection(socket, endPoint, _options);
+        var client = new Client(connection, _lobby);
+        return Task.Run(() => ServeAsync(connection, client, address, stop), CancellationToken.None);
     }
 
     /// <summary>Null for a client that hung up before it could be asked where it came from.</summary>

@@ -29,8 +29,8 @@ public sealed class ServerProcessTests
             return;
         }
 
-        using var server = Start(
-            $"{limit} exec dotnet Vellmoor.Server.dll --port 0 --max-connections {clients} --max-per-address {clients}");
+        var caps = $"--max-connections {clients} --max-per-address {clients}";
+        using var server = Start($"{limit} exec dotnet Vellmoor.Server.dll --port 0 {caps}");
         var endPoint = IPEndPoint.Parse((await ReadLineAsync(server, "Listening on ")).Split(' ')[2]);
         var begun = Frames.Of(PacketId.Chat, (byte)0, new string('a', 16_000))[..^1];
         List<TestPeer> flood = [];
