@@ -143,9 +143,13 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
         {
             reason = timeOutReason();
         }
-        catch (Exception error) when (error is BadFrameException or SocketException or ObjectDisposedException)
+        catch (BadFrameException error)
         {
             reason = error.Message;
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            reason = $"its connection failed: {error.Message}";
         }
         finally
         {

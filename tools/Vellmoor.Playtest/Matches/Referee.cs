@@ -18,8 +18,10 @@ internal sealed class Referee
         ConcurrentQueue<string> faults = [];
         using var server = new MasterServer(options, log: line =>
         {
-            // A player who leaves closes the connection; the server drops one for anything else it did.
-            if (line.StartsWith("Dropped", StringComparison.Ordinal) && !line.EndsWith(": it closed the connection"))
+            // A player who leaves closes the connection, or breaks it; anything else is the verdict of the server.
+            if (line.StartsWith("Dropped", StringComparison.Ordinal)
+                && !line.EndsWith(": it closed the connection")
+                && !line.Contains(": its connection failed: ", StringComparison.Ordinal))
             {
                 faults.Enqueue(line);
             }
