@@ -245,13 +245,14 @@ public sealed class MasterServerTests
 
         await server.ConnectAsync(away);
         await server.ExpectRefusedAsync(third);
-        var byAddress = await server.ExpectLogAsync("Refused");
-        Assert.EndsWith("its address has 2 clients already", byAddress);
+        const string ByAddress = "its address has 2 clients already";
+        Assert.EndsWith(ByAddress, await server.ExpectLogAsync("Refused"));
         Assert.EndsWith("the server serves 3 clients already", await server.ExpectLogAsync("Refused"));
 
         server.Time.Advance(TimeSpan.FromMinutes(1));
         await server.ExpectRefusedAsync(home);
-        Assert.EndsWith("already, as were 4 more since the last such line", await server.ExpectLogAsync("Refused"));
+        var counted = await server.ExpectLogAsync("Refused");
+        Assert.EndsWith($"{ByAddress}, as were 4 more since the last such line", counted);
 
         first.Dispose();
         await server.ExpectLogAsync("Dropped");
