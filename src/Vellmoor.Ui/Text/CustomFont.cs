@@ -63,6 +63,7 @@ public sealed partial class CustomFont
         Material materialRender)
     {
         var pen = new Vector2(x, y);
+        var isLineStart = true;
         var count = 0;
         foreach (var chunk in text.GetChunks())
         {
@@ -71,12 +72,15 @@ public sealed partial class CustomFont
                 if (character == '\n')
                 {
                     pen = new Vector2(x, pen.Y + LineHeight * scale);
+                    isLineStart = true;
                 }
                 else if (character != '\r')
                 {
                     var glyph = GlyphOf(character);
+                    pen.X += isLineStart ? LeftOverhang(character) * scale : 0;
+                    isLineStart = false;
                     var size = new Vector2(glyph.Width + extraWidth, glyph.Height + extraHeight);
-                    Buffer(count, glyph, pen, size * scale);
+                    Buffer(count, glyph, pen with { X = pen.X - LeftOverhang(character) * scale }, size * scale);
                     pen.X += Advance(character) * scale;
                     count += Renderer.CornersPerQuad;
                 }
@@ -97,9 +101,18 @@ public sealed partial class CustomFont
         }
     }
 
+    /// <summary>How far a glyph moves the pen: across its cell, less the overhangs, and the flat spacing.</summary>
     internal float Advance(char character) => character is '\r' or '\n'
         ? 0
-        : CharacterWidthPercentSpaceFactor * GlyphOf(character).Width + CharacterWidthFlatSpaceFactor;
+        : CharacterWidthPercentSpaceFactor * GlyphOf(character).PenWidth + CharacterWidthFlatSpaceFactor;
+
+    /// <summary>How far a glyph reaches left of the pen. A line begins that much further right.</summary>
+    internal float LeftOverhang(char character) =>
+        CharacterWidthPercentSpaceFactor * GlyphOf(character).LeftOverhang;
+
+    /// <summary>How far a glyph reaches past its advance. A line that ends with it is that much wider.</summary>
+    internal float RightOverhang(char character) =>
+        CharacterWidthPercentSpaceFactor * GlyphOf(character).RightOverhang;
 
     private CharacterSizeData GlyphOf(char character) =>
         CharacterSizes[character < CharacterCount && CharacterSizes[character].Width > 0 ? character : Replacement];
@@ -118,10 +131,19 @@ public sealed partial class CustomFont
         BufferPositions[first + 3] = corner + size;
     }
 
-    /// <summary>A glyph's cell, with rows counted from the top. Right and bottom lie just outside it.</summary>
+    /// <summary>
+    /// A glyph's cell, with rows counted from the top. Right and bottom lie just outside it. The overhangs are the
+    /// parts of the cell where the glyph reaches over its neighbours, as an italic f does, and the pen does not go.
+    /// </summary>
     public record struct CharacterSizeData(int Left, int Top, int Right, int Bottom)
     {
+        public int LeftOverhang { get; init; }
+
+        public int RightOverhang { get; init; }
+
         public readonly int Width => Right - Left;
+
+        public readonly int PenWidth => Width - LeftOverhang - RightOverhang;
 
         public readonly int Height => Bottom - Top;
     }

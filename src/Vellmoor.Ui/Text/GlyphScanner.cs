@@ -1,9 +1,13 @@
 namespace Vellmoor.Ui.Text;
 
-/// <summary>Finds the cells that a font's scan texture marks.</summary>
+/// <summary>
+/// Finds the cells that a font's scan texture marks: white where the pen moves across a cell, and any other colour
+/// where the glyph hangs over its neighbours.
+/// </summary>
 internal static class GlyphScanner
 {
     private static readonly Rgba _magenta = new(1, 0, 1);
+    private static readonly Rgba _white = new(1, 1, 1);
 
     /// <summary>
     /// The rows from the top. The column of the first marked pixel gives the rows, and the top line of each row
@@ -18,8 +22,24 @@ internal static class GlyphScanner
         return
             from row in Runs(sheet.Height, y => IsMarked(markerColumn, y))
             let cells = Runs(sheet.Width, x => IsMarked(x, row.Start))
-                .Select(cell => new CustomFont.CharacterSizeData(cell.Start, row.Start, cell.End, row.End))
+                .Select(cell => new CustomFont.CharacterSizeData(cell.Start, row.Start, cell.End, row.End)
+                {
+                    LeftOverhang = Overhang(sheet, row.Start, cell.Start, 1, cell.End),
+                    RightOverhang = Overhang(sheet, row.Start, cell.End - 1, -1, cell.Start - 1),
+                })
             select new CustomFont.CharacterLineData(row.Start, row.End, [.. cells]);
+    }
+
+    /// <summary>How many pixels of a cell's top line, from one end inwards, are not white.</summary>
+    private static int Overhang(PixelImage sheet, int y, int from, int step, int end)
+    {
+        var x = from;
+        while (x != end && sheet.GetPixel(x, y) != _white)
+        {
+            x += step;
+        }
+
+        return Math.Abs(x - from);
     }
 
     private static IEnumerable<(int Start, int End)> Runs(int length, Func<int, bool> isMarked)

@@ -2,10 +2,15 @@ using System.Text;
 
 namespace Vellmoor.Ui.Text;
 
-/// <summary>The running size of a text in font pixels, so that wrapping measures each word only once.</summary>
+/// <summary>
+/// The running size of a text in font pixels, so that wrapping measures each word only once. A line reaches from the
+/// left edge of its first glyph to the farthest that a glyph reaches, overhangs included, as drawing sets it.
+/// </summary>
 internal struct TextExtent(CustomFont font)
 {
+    private float _pen;
     private float _lineWidth;
+    private bool _hasGlyph;
 
     public float Width { get; private set; }
 
@@ -25,12 +30,15 @@ internal struct TextExtent(CustomFont font)
         {
             if (character == '\n')
             {
-                _lineWidth = 0;
+                (_pen, _lineWidth, _hasGlyph) = (0, 0, false);
                 Height += font.LineHeight;
             }
-            else
+            else if (character != '\r')
             {
-                _lineWidth += font.Advance(character);
+                _pen += _hasGlyph ? 0 : font.LeftOverhang(character);
+                _hasGlyph = true;
+                _lineWidth = Math.Max(_lineWidth, _pen + font.Advance(character) + font.RightOverhang(character));
+                _pen += font.Advance(character);
                 Width = Math.Max(Width, _lineWidth);
             }
         }
@@ -39,12 +47,8 @@ internal struct TextExtent(CustomFont font)
     /// <summary>How wide the last line would be with one more word on it.</summary>
     public readonly float LineWidthWith(ReadOnlySpan<char> word)
     {
-        var width = _lineWidth;
-        foreach (var character in word)
-        {
-            width += font.Advance(character);
-        }
-
-        return width;
+        var grown = this;
+        grown.Add(word);
+        return grown._lineWidth;
     }
 }

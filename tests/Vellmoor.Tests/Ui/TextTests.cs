@@ -17,6 +17,52 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void A_glyph_that_overhangs_its_cell_moves_the_pen_only_across_its_white_part()
+    {
+        // The second cell hangs one pixel to the left and two to the right, marked grey.
+        string[] rows = [".###.o###oo.", ".#..........", "............"];
+        var colours = new Dictionary<char, byte[]>
+        {
+            ['.'] = [255, 0, 255, 255],
+            ['#'] = [255, 255, 255, 255],
+            ['o'] = [128, 128, 128, 255],
+        };
+        var pixels = string.Concat(rows).SelectMany(c => colours[c]);
+        var sheet = new Texture("scan", new PixelImage(rows[0].Length, rows.Length, [.. pixels]));
+        var font = new CustomFont(sheet, sheet) { CharacterWidthFlatSpaceFactor = -1 };
+
+        Assert.Equal(new(5, 0, 11, 2) { LeftOverhang = 1, RightOverhang = 2 }, font.CharacterSizes['!']);
+        Assert.Equal(2 + 2 + 2, font.MeasureString(" ! ").X);
+        Assert.Equal(1 + 2 + 2 + 2, font.MeasureString("!!").X);
+    }
+
+    [Theory]
+    [InlineData(false, 0.7f)]
+    [InlineData(true, 1.1f)]
+    public void An_italic_f_sets_as_in_print_with_no_gap_after_it(bool isShadow, float tracking)
+    {
+        // What the italic typeface advances an f and a blank, at the sheets' thirty pixels.
+        const float PrintF = 10.09f, PrintBlank = 7.59f;
+        using var page = new PageFixture("");
+        var font = Application.GetFont(EngineFontType.Normal, isShadow, isItalic: true, isUnderline: false);
+
+        var setWidth = font.MeasureString("of o").X - font.MeasureString("oo").X;
+
+        Assert.Equal(PrintF + PrintBlank + 2 * tracking, setWidth, tolerance: 1);
+    }
+
+    [Fact]
+    public void An_overhanging_glyph_is_drawn_over_its_neighbour_and_inside_the_text_it_begins()
+    {
+        using var page = new PageFixture("<TextBlock x:Name='a' Text='fo' FontStyle='Italic' FontSize='30' />");
+        var vertices = page.Host.Graphics.VerticesOf(Assert.Single(page.Host.Graphics.Batches)).ToArray();
+        var (f, o) = (vertices[..6].Select(v => v.Position.X), vertices[6..12].Select(v => v.Position.X));
+
+        Assert.Equal(page["a"].ScreenCoordinates.X, f.Min(), tolerance: 0.01);
+        Assert.True(f.Max() > o.Min() + 4, $"The f ends at {f.Max()}, the o begins at {o.Min()}.");
+    }
+
+    [Fact]
     public void Every_packaged_font_has_all_its_glyphs_and_moves_the_pen_forward()
     {
         using var page = new PageFixture("");

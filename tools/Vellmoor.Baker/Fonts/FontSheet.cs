@@ -3,12 +3,17 @@ using Vellmoor.Baker.Art;
 
 namespace Vellmoor.Baker.Fonts;
 
-/// <summary>The two pictures of a font: the scan sheet that marks its cells, and the sheet that is drawn.</summary>
+/// <summary>
+/// The two pictures of a font: the scan sheet that marks its cells, and the sheet that is drawn. A cell is marked white
+/// where the pen moves across it, and grey where its letter hangs over a neighbour.
+/// </summary>
 internal sealed class FontSheet
 {
     private const char FirstCharacter = ' ';
     private const char LastCharacter = (char)254;
     private const int CellsAcross = 14;
+
+    private static readonly SKColor _overhang = new(0x80, 0x80, 0x80);
 
     private readonly List<(Glyph Glyph, SKRectI Marked, SKRectI Used)> _cells = [];
     private readonly SKSizeI _size;
@@ -27,14 +32,19 @@ internal sealed class FontSheet
         {
             var glyph = new Glyph(recipe, font, character);
             var crop = recipe.Crops.GetValueOrDefault(character);
-            var markedWidth = crop.Left + glyph.Width + crop.Right;
+            if (crop != default && glyph.CellWidth != glyph.PenWidth)
+            {
+                throw new BakeException(recipe.ScanName, $"'{character}' is cropped, so it cannot overhang.");
+            }
+
+            var markedWidth = crop.Left + glyph.CellWidth + crop.Right;
             if (x + markedWidth + gap > width)
             {
                 (x, y) = (gap, y + recipe.CellHeight + gap);
             }
 
             var marked = SKRectI.Create(x, y, markedWidth, recipe.CellHeight);
-            _cells.Add((glyph, marked, SKRectI.Create(x + crop.Left, y, glyph.Width, recipe.CellHeight)));
+            _cells.Add((glyph, marked, SKRectI.Create(x + crop.Left, y, glyph.CellWidth, recipe.CellHeight)));
             x += markedWidth + gap;
         }
 
@@ -44,7 +54,13 @@ internal sealed class FontSheet
     public byte[] ScanPng() => Draw(1, SKColors.Magenta, canvas =>
     {
         using var mark = new SKPaint { Color = SKColors.White };
-        _cells.ForEach(cell => canvas.DrawRect(cell.Marked, mark));
+        using var overhang = new SKPaint { Color = _overhang };
+        foreach (var (glyph, marked, used) in _cells)
+        {
+            canvas.DrawRect(marked, mark);
+            canvas.DrawRect(used with { Right = used.Left + glyph.LeftOverhang }, overhang);
+            canvas.DrawRect(used with { Left = used.Right - glyph.RightOverhang }, overhang);
+        }
     });
 
     public byte[] RenderPng() => Draw(_density, SKColors.Transparent, canvas =>

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vellmoor.Baker.Fonts;
 
-/// <summary>One character's outline, fitted into a cell that advances the pen as the typeface intends.</summary>
+/// <summary>One character's outline in a cell that advances the pen as the typeface intends.</summary>
 internal sealed class Glyph
 {
     private const float EdgeRoom = 0.3f;
@@ -26,23 +26,31 @@ internal sealed class Glyph
         var tailRoom = new SKSize(recipe.Overlap - near - far, recipe.CellHeight - far - recipe.Baseline);
         _shape = ShortenTail(_shape, new SKPoint(advance, recipe.Baseline), tailRoom);
 
+        // The pen moves by the cell; ink that reaches past it, such as an italic f's, hangs over the neighbours.
         var ink = _shape.TightBounds;
         var pitch = advance + recipe.Tracking + recipe.Overlap;
-        var inkWidth = near + ink.Width + far;
-
-        // A letter that overhangs its cell, such as an italic f, meets it half way: a wider cell, a narrower letter.
-        Width = (int)MathF.Round(Math.Max(pitch, (pitch + inkWidth) / 2));
-        var origin = Math.Min(recipe.Outline + 1, recipe.Overlap / 2) + (Width - pitch + recipe.Tracking) / 2;
-        var (scaleX, shiftX) = Fit(ink.Left + origin, ink.Right + origin, near, Width - far);
+        PenWidth = (int)MathF.Round(pitch);
+        var origin = Math.Min(recipe.Outline + 1, recipe.Overlap / 2) + (PenWidth - pitch + recipe.Tracking) / 2;
+        LeftOverhang = (int)MathF.Ceiling(Math.Max(0, near - origin - ink.Left));
+        RightOverhang = (int)MathF.Ceiling(Math.Max(0, origin + ink.Right + far - PenWidth));
 
         // A tall accent squeezes its letter towards the baseline, which must not move.
         var scaleY = ink.Top < near ? (recipe.Baseline - near) / (recipe.Baseline - ink.Top) : 1;
         var shiftY = recipe.Baseline * (1 - scaleY);
-        _shape.Transform(SKMatrix.CreateScaleTranslation(scaleX, scaleY, origin * scaleX + shiftX, shiftY));
+        _shape.Transform(SKMatrix.CreateScaleTranslation(1, scaleY, LeftOverhang + origin, shiftY));
     }
 
-    /// <summary>The cell's width as the game uses it, after its crops.</summary>
-    public int Width { get; }
+    /// <summary>The width of the pen's cell, which the game slides back over its neighbour by the overlap.</summary>
+    public int PenWidth { get; }
+
+    /// <summary>How far the ink reaches left of the pen's cell.</summary>
+    public int LeftOverhang { get; }
+
+    /// <summary>How far the ink reaches right of the pen's cell.</summary>
+    public int RightOverhang { get; }
+
+    /// <summary>The whole cell as the game draws it: the pen's, with the overhangs on either side.</summary>
+    public int CellWidth => LeftOverhang + PenWidth + RightOverhang;
 
     /// <summary>Draws the glyph in a cell whose top left corner is the origin.</summary>
     public void Draw(SKCanvas canvas)
@@ -71,10 +79,10 @@ internal sealed class Glyph
         canvas.DrawPath(_shape, fill);
     }
 
-    // The bar spans the whole cell, so that those of neighbours overlap without a seam.
+    // The bar spans the pen's cell, so that those of neighbours overlap without a seam.
     private void DrawUnderline(SKCanvas canvas, SKPaint fill)
     {
-        var bar = SKRect.Create(0, _recipe.Baseline + UnderlineDrop, Width, UnderlineWeight);
+        var bar = SKRect.Create(LeftOverhang, _recipe.Baseline + UnderlineDrop, PenWidth, UnderlineWeight);
         using var edge = new SKPaint { IsAntialias = true, Color = _ink };
         canvas.DrawRect(SKRect.Inflate(bar, 0, 1), edge);
         canvas.DrawRect(bar, fill);
@@ -113,13 +121,5 @@ internal sealed class Glyph
         using var piece = shape.Op(frame, SKPathOp.Intersect);
         piece.Transform(transform);
         return shape.Op(frame, SKPathOp.Difference).Op(piece, SKPathOp.Union);
-    }
-
-    /// <summary>The least squeeze and shift that bring a span within bounds.</summary>
-    private static (float Scale, float Shift) Fit(float start, float end, float min, float max)
-    {
-        var scale = end - start > max - min ? (max - min) / (end - start) : 1;
-        var fittedStart = Math.Max(min, Math.Min(start, max - (end - start) * scale));
-        return (scale, fittedStart - start * scale);
     }
 }
