@@ -1,4 +1,5 @@
 using Vellmoor.Game.Scene;
+using Vellmoor.Ui.Drawing;
 using Vellmoor.Ui.Input;
 
 namespace Vellmoor.Tests.Game.App;
@@ -35,6 +36,27 @@ public sealed class ShellTests
         Assert.Equal(1, host.ExitCode);
         Assert.Single(host.Errors, error => error.StartsWith("Vellmoor cannot start"));
         GameScript.Reset();
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void Nothing_behind_the_pause_panel_shows_between_its_scroll_and_its_board(int width, int height)
+    {
+        using var game = new RunningGame();
+        game.Host.Resize(width, height);
+        game.Click("optionsButtonText");
+        var panel = game.Page.pauseGameBorder;
+        game.Host.RunUntil(() => panel.ScreenCoordinates.X + panel.ScreenCoordinates.Width <= width + 0.5f);
+
+        var (scroll, board) = (panel.Children[0].ScreenCoordinates, panel.Children[1].ScreenCoordinates);
+        var middle = (int)(scroll.Y + scroll.Height / 2);
+        var (from, to) = ((int)(scroll.X + scroll.Width / 2), (int)(board.X + board.Width / 2));
+        var seen = Enumerable.Range(from, to - from)
+            .Where(x => !IsCovered(panel.Children[0], x, middle) && !IsCovered(panel.Children[1], x, middle));
+
+        Assert.Empty(seen);
     }
 
     [Fact]
@@ -177,5 +199,21 @@ public sealed class ShellTests
         public void OnLeftButtonDown(MouseButtonEventArgs e) => Heard.Add($"down {e.X},{e.Y}");
 
         public void OnLeftButtonUp(MouseButtonEventArgs e) => Heard.Add($"up {e.X},{e.Y}");
+    }
+
+    /// <summary>Whether an element's picture is opaque at a point of the screen.</summary>
+    private static bool IsCovered(UIElement element, int x, int y)
+    {
+        var brush = element switch
+        {
+            Border border => border.Background,
+            Panel container => container.Background,
+            _ => null,
+        };
+        var picture = PresentatorHelpers.LoadTexture((brush as ImageBrush)?.ImageSource?.UriSource)!.ReadPixels();
+        var area = element.ScreenCoordinates;
+        var (u, v) = ((x + 0.5f - area.X) / area.Width, (y + 0.5f - area.Y) / area.Height);
+        return u is >= 0 and < 1 && v is >= 0 and < 1
+            && picture.GetPixel((int)(u * picture.Width), (int)(v * picture.Height)).A > 0.9f;
     }
 }
