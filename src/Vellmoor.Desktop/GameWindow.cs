@@ -7,12 +7,12 @@ internal sealed class GameWindow : Xna.Game
     private const int MinimumWidth = 800;
     private const int MinimumHeight = 480;
 
-    /// <summary>A pause for frames that no display holds back, as when the window is hidden.</summary>
-    private static readonly TimeSpan _shortestFrame = TimeSpan.FromMilliseconds(3);
-
     private readonly HashSet<string> _reportedFailures = [];
     private readonly Lazy<IGame> _game;
     private readonly Lazy<FrameLoop> _loop;
+
+    // Vertical sync holds frames back only where the driver honours it, and not while the window is hidden.
+    private readonly FramePacer _pacer = new(TimeProvider.System);
     private bool? _wasFocused;
     private bool _wasPaused;
 
@@ -51,11 +51,7 @@ internal sealed class GameWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
-        if (gameTime.ElapsedGameTime < _shortestFrame)
-        {
-            Thread.Sleep(_shortestFrame);
-        }
-
+        _pacer.Wait(Sdl.RefreshRateOf(Window.Handle));
         Stage.Fit(GraphicsDevice.PresentationParameters.Bounds);
         Guard((Window: this, Seconds: (float)gameTime.ElapsedGameTime.TotalSeconds), static frame =>
         {

@@ -29,6 +29,12 @@ internal static unsafe partial class Sdl
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
 
+    /// <summary>The refresh rate in hertz of the display that shows most of the window, or 0 where it is unknown.</summary>
+    public static int RefreshRateOf(nint window) =>
+        GetWindowDisplayIndex(window) is >= 0 and var display && GetCurrentDisplayMode(display, out var mode) == 0
+            ? mode.RefreshRate
+            : 0;
+
     public static void SetWindowIcon(nint window, PixelImage icon) =>
         WithSurface(icon, surface => SetWindowIcon(window, surface));
 
@@ -82,6 +88,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowDisplayIndex")]
+    private static partial int GetWindowDisplayIndex(nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
+    private static partial int GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     private static partial uint GetWindowFlags(nint window);
 
@@ -102,4 +114,14 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_FreeCursor")]
     private static partial void FreeCursor(nint cursor);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct DisplayMode
+    {
+        public readonly uint Format;
+        public readonly int Width;
+        public readonly int Height;
+        public readonly int RefreshRate;
+        public readonly nint DriverData;
+    }
 }
