@@ -29,7 +29,7 @@ internal static unsafe partial class Sdl
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
 
-    /// <summary>The refresh rate in hertz of the display that shows most of the window, or 0 where it is unknown.</summary>
+    /// <summary>The refresh rate in hertz of the display that holds the window, or 0 where it is unknown.</summary>
     public static int RefreshRateOf(nint window) =>
         GetWindowDisplayIndex(window) is >= 0 and var display && GetCurrentDisplayMode(display, out var mode) == 0
             ? mode.RefreshRate

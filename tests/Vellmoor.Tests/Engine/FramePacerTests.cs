@@ -43,7 +43,7 @@ public sealed class FramePacerTests
         Assert.Equal([1 / 60.0, 1 / 60.0, 0.1, 1 / 60.0, 1 / 60.0], Gaps(starts), new Tolerance(1e-6));
     }
 
-    /// <summary>Plays frames that each take so long, and gives the moment each began, after the pacer's delay.</summary>
+    /// <summary>Plays frames that each take so long, and gives the moment each began after the pacer's delay.</summary>
     private List<double> Play(int refreshRate, int frames, Func<int, double> work)
     {
         var starts = new List<double>();
