@@ -1,13 +1,18 @@
+using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vellmoor.Core.Persist;
 
 /// <summary>What the optional vellmoor.json in the data folder sets: the master server and the menu's links.</summary>
 /// <param name="Website">Like the other two links, null unless it is an http or https address.</param>
-public sealed record AppConfiguration(
+public sealed partial record AppConfiguration(
     ServerAddress MasterServer, string? Website = null, string? Facebook = null, string? Twitter = null)
 {
     public const string FileName = "vellmoor.json";
+
+    /// <summary>Far more than the settings take. A larger file is left unread, so that it cannot fill the memory.</summary>
+    public const int LargestFileBytes = 64 * 1024;
 
     private static AppConfiguration? _current;
 
@@ -22,7 +27,7 @@ public sealed record AppConfiguration(
     {
         try
         {
-            return DataFolder.Exists(FileName) ? Parse(File.ReadAllText(DataFolder.PathOf(FileName))) : Default;
+            return DataFolder.Exists(FileName) ? Parse(ReadSmallFile(DataFolder.PathOf(FileName))) : Default;
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -31,9 +36,21 @@ public sealed record AppConfiguration(
         }
     }
 
-    private static AppConfiguration Parse(string json)
+    private static byte[] ReadSmallFile(string path)
     {
-        var file = JsonSerializer.Deserialize<Contents>(json, JsonSerializerOptions.Web)
+        using var file = File.OpenRead(path);
+        var contents = new byte[LargestFileBytes + 1];
+        var length = file.ReadAtLeast(contents, contents.Length, throwOnEndOfStream: false);
+        return length <= LargestFileBytes
+            ? contents[..length]
+            : throw new IOException($"It is larger than {LargestFileBytes / 1024} KiB.");
+    }
+
+    private static AppConfiguration Parse(ReadOnlySpan<byte> json)
+    {
+        // Some editors begin a file with a byte order mark, which the reader of bytes does not expect.
+        var text = json.StartsWith(Encoding.UTF8.Preamble) ? json[Encoding.UTF8.Preamble.Length..] : json;
+        var file = JsonSerializer.Deserialize(text, ContentsJson.Default.Contents)
             ?? throw new JsonException("It holds no object.");
         var server = string.IsNullOrWhiteSpace(file.MasterServer)
             ? Default.MasterServer
@@ -45,4 +62,9 @@ public sealed record AppConfiguration(
     private static string? WebLink(string? address) => Host.TryParseWebAddress(address, out _) ? address : null;
 
     private sealed record Contents(string? MasterServer, string? Website, string? Facebook, string? Twitter);
+
+    /// <summary>Reads the file with code made at build time: the runtime then builds no methods of its own.</summary>
+    [JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+    [JsonSerializable(typeof(Contents))]
+    private sealed partial class ContentsJson : JsonSerializerContext;
 }

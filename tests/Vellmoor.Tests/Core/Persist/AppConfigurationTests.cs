@@ -39,6 +39,28 @@ public sealed class AppConfigurationTests : IDisposable
         Assert.DoesNotContain('\n', Assert.Single(_host.Warnings));
     }
 
+    [Fact]
+    public void A_file_that_a_text_editor_began_with_a_byte_order_mark_is_read() =>
+        Assert.Equal("https://example.org/", Read("\uFEFF{ \"website\": \"https://example.org/\" }").Website);
+
+    [Theory]
+    [InlineData(AppConfiguration.LargestFileBytes + 1)]
+    [InlineData(3L << 30)]
+    public void A_file_too_large_for_settings_is_ignored_unread_with_a_warning(long size)
+    {
+        var json = Encoding.UTF8.GetBytes("""{ "website": "https://example.org/" }""");
+        using (var file = File.Create(DataFolder.PathOf(AppConfiguration.FileName)))
+        {
+            // Blanks follow the object up to the limit, and then a hole in a sparse file, which takes no disk.
+            file.Write(json);
+            file.Write(Encoding.UTF8.GetBytes(new string(' ', AppConfiguration.LargestFileBytes + 1 - json.Length)));
+            file.SetLength(size);
+        }
+
+        Assert.Equal(AppConfiguration.Default, AppConfiguration.Current);
+        Assert.StartsWith($"{AppConfiguration.FileName} is ignored:", Assert.Single(_host.Warnings));
+    }
+
     private static AppConfiguration Read(string json)
     {
         DataFolder.Write(AppConfiguration.FileName, Encoding.UTF8.GetBytes(json));
