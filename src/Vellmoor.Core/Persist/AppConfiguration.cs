@@ -11,7 +11,7 @@ public sealed partial record AppConfiguration(
 {
     public const string FileName = "vellmoor.json";
 
-    /// <summary>Far more than the settings take. A larger file is left unread, so that it cannot fill the memory.</summary>
+    /// <summary>Far more than the settings take. A larger file is left unread, so that it cannot fill memory.</summary>
     public const int LargestFileBytes = 64 * 1024;
 
     private static AppConfiguration? _current;
