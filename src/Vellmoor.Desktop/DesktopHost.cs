@@ -7,6 +7,8 @@ namespace Vellmoor.Desktop;
 /// <summary>Runs a game in a native window.</summary>
 public sealed class DesktopHost : IHost
 {
+    private const string FatalErrorTitle = "Vellmoor";
+
     private readonly GameWindow _window;
     private readonly TimeProvider _clock;
     private int _exitCode;
@@ -41,8 +43,16 @@ public sealed class DesktopHost : IHost
         catch (Exception failure) when (failure is PlatformNotSupportedException or DllNotFoundException
             or Xna.Graphics.NoSuitableGraphicsDeviceException)
         {
-            Console.Error.WriteLine($"Vellmoor cannot open its window: {failure.Message.ReplaceLineEndings(" ")}");
+            var complaint = $"Vellmoor cannot open its window: {failure.Message.ReplaceLineEndings(" ")}";
+            Console.Error.WriteLine(complaint);
+            Sdl.ShowError(FatalErrorTitle, complaint);
             return 1;
+        }
+        catch (Exception failure)
+        {
+            // Escaping, it is written to standard error with its trace, as any unhandled exception is.
+            Sdl.ShowError(FatalErrorTitle, $"Vellmoor has stopped: {failure.Message.ReplaceLineEndings(" ")}");
+            throw;
         }
     }
 

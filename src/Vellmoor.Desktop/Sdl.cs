@@ -8,6 +8,7 @@ internal static unsafe partial class Sdl
 {
     private const string Library = "SDL";
     private const uint MinimisedFlag = 0x40;
+    private const uint ErrorBoxFlag = 0x10;
 
     // Red in the first byte of each pixel, alpha in the last.
     private const uint RgbaByteOrder = 0x16762004;
@@ -26,6 +27,21 @@ internal static unsafe partial class Sdl
     /// <summary>After SDL has started: when no display answers, it falls back on a driver that shows nothing.</summary>
     public static void RequireVisibleDriver() => RequireDisplay(
         Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev"));
+
+    /// <summary>
+    /// Waits until the player has read an error, which a program without a console would otherwise keep to itself.
+    /// Where SDL is missing or no display answers, it returns at once.
+    /// </summary>
+    public static void ShowError(string title, string message)
+    {
+        try
+        {
+            ShowSimpleMessageBox(ErrorBoxFlag, title, message, window: 0);
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
 
@@ -84,6 +100,9 @@ internal static unsafe partial class Sdl
             : "libSDL2-2.0.so.0";
         return name == Library ? NativeLibrary.Load(file, assembly, searchPath) : 0;
     }
+
+    [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

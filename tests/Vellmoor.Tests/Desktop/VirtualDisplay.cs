@@ -14,9 +14,14 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly Process _program;
     private readonly string _display;
 
-    public VirtualDisplay(string project, string assembly, string? argument = null)
+    /// <param name="hasOpenGl">False for a display on which no window for drawing can be opened.</param>
+    public VirtualDisplay(string project, string assembly, string? argument = null, bool hasOpenGl = true)
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", _folder, "-nolisten", "tcp"];
+        string[] arguments =
+        [
+            "-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", _folder, "-nolisten", "tcp",
+            .. hasOpenGl ? Array.Empty<string>() : ["-extension", "GLX"],
+        ];
         _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         _display = ":" + _server.StandardOutput.ReadLine();
 
@@ -65,6 +70,14 @@ internal sealed class VirtualDisplay : IDisposable
         using var tool = Process.Start(start)!;
         tool.WaitForExit();
         Assert.Equal(0, tool.ExitCode);
+    }
+
+    /// <summary>Waits for the program to end of itself, with all it said read, and returns its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(_program.WaitForExit(_patience), "The program did not end.");
+        _program.WaitForExit();
+        return _program.ExitCode;
     }
 
     public void WaitUntil(Func<bool> condition)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using static System.StringComparison;
 
 namespace Vellmoor.Tests.Desktop;
 
@@ -57,6 +58,17 @@ public sealed class WindowTests
 
         Assert.Equal("Vellmoor cannot open its window: there is no display.\n", complaint);
         Assert.Equal(1, game.ExitCode);
+    }
+
+    [WindowFact]
+    public void A_window_that_cannot_open_says_why_in_a_message_box_too_and_fails_once_it_is_read()
+    {
+        using var display = new VirtualDisplay(Probe, Probe, hasOpenGl: false);
+        display.WaitUntil(() => display.Pixel(640, 256) != (0, 0, 0));
+        display.Do("mousemove 640 256 key Return");
+
+        Assert.Equal(1, display.WaitForExit());
+        Assert.Single(display.Errors, line => line.StartsWith("Vellmoor cannot open its window: ", Ordinal));
     }
 
     private static VirtualDisplay OpenTestCard()
