@@ -8,6 +8,7 @@ var root = new RootCommand("Turns Vellmoor's content sources into packaged resou
     SheetCommand.Create(),
     FontsCommand.Create(),
     LetteringCommand.Create(),
+    IconCommand.Create(),
 };
 
 try
