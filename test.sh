@@ -3,7 +3,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/packages.sh
-need_packages libgl1 libxcursor1 xvfb xdotool
+need_packages libgl1 libxcursor1 xvfb xdotool libxml2-utils
 
 passed=0
 failed=0
@@ -73,6 +73,8 @@ count_tests
 
 if [[ $(uname -sm) == "Linux x86_64" ]]; then
   start release scripts/check-release.sh
+  finish
+  start mac-app scripts/check-mac-app.sh
   finish
 fi
 ((failed == 0))
