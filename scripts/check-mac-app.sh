@@ -17,7 +17,7 @@ fault() {
 # The value of a key of the plist's top dictionary: the text of a string, or "true" or "false".
 plist() {
   local value="/plist/dict/key[.='$1']/following-sibling::*[1]"
-  xmllint --xpath "concat(string($value), name($value[self::true or self::false]))" "$app/Contents/Info.plist"
+  xmllint --xpath "concat(string($value), name(${value}[self::true or self::false]))" "$app/Contents/Info.plist"
 }
 expect() { [[ $(plist "$1") == "$2" ]] || fault "$1 is '$(plist "$1")', not '$2'"; }
 

@@ -89,7 +89,8 @@ play_once() {
   Xvfb -displayfd 1 -screen 0 1600x900x24 -fbdir . -nolisten tcp >display 2>/dev/null &
   local started
   for _ in {1..50}; do [[ -s display ]] && break; sleep 0.1; done
-  export DISPLAY=:$(<display)
+  DISPLAY=:$(<display)
+  export DISPLAY
   started=$SECONDS
 
   wine "$game" >game.log 2>&1 &
@@ -125,7 +126,7 @@ passed=0
 for ((run = 1; run <= runs; run++)); do
   if play_once; then passed=$((passed + 1)); fi
   wineserver -k 2>/dev/null || true
-  kill $(jobs -p) 2>/dev/null || true
+  jobs -p | xargs -r kill 2>/dev/null || true
   wait 2>/dev/null || true
   rm -f Xvfb_screen0 display game.log
 done
