@@ -12,7 +12,12 @@ game=$PWD/artifacts/release/vellmoor-win-x64/Vellmoor.exe
 
 scratch=$(mktemp -d)
 export WINEPREFIX=$scratch/prefix WINEDEBUG=-all
-trap 'wineserver -k 2>/dev/null; kill $(jobs -p) 2>/dev/null; wait; rm -rf "$scratch"' EXIT
+stop_all() {
+  wineserver -k 2>/dev/null || true
+  jobs -p | xargs -r kill 2>/dev/null || true
+  wait 2>/dev/null || true
+}
+trap 'stop_all; rm -rf "$scratch"' EXIT
 cd "$scratch"
 
 # The game's window, and points in it: it opens at 1280×720, and the pages are laid out for that size.
@@ -125,9 +130,7 @@ wineserver -w
 passed=0
 for ((run = 1; run <= runs; run++)); do
   if play_once; then passed=$((passed + 1)); fi
-  wineserver -k 2>/dev/null || true
-  jobs -p | xargs -r kill 2>/dev/null || true
-  wait 2>/dev/null || true
+  stop_all
   rm -f Xvfb_screen0 display game.log
 done
 echo "$passed of $runs runs under Wine played a dungeon for a minute."
