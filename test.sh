@@ -76,5 +76,7 @@ if [[ $(uname -sm) == "Linux x86_64" ]]; then
   finish
   start mac-app scripts/check-mac-app.sh
   finish
+  start windows scripts/check-windows.sh
+  finish
 fi
 ((failed == 0))
