@@ -77,7 +77,8 @@ public sealed partial class MapControl
     public bool IsInMiddleOfView(GridCell cell)
     {
         var corner = MapScrolling + CornerOf(cell);
-        return corner >= MiddleOfView.From && corner <= MiddleOfView.To;
+        var (from, to) = MiddleOfView;
+        return corner >= from && corner <= to;
     }
 
     /// <summary>
