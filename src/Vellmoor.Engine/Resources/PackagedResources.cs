@@ -8,11 +8,27 @@ namespace Vellmoor.Engine.Resources;
 /// </summary>
 public static class PackagedResources
 {
-    private static readonly ResourceIndex _index = new(Path.Combine(AppContext.BaseDirectory, "Packaged"));
+    private const string FolderName = "Packaged";
+
+    private static readonly ResourceIndex _index = new(FolderFor(AppContext.BaseDirectory));
     private static readonly Dictionary<string, Texture> _textures = [];
     private static readonly Dictionary<string, AudioClip> _sounds = [];
     private static readonly Dictionary<string, string> _overrides = [];
     private static readonly HashSet<string> _reportedMissing = [];
+
+    /// <summary>
+    /// The folder of the content for a program in <paramref name="programFolder"/>: beside it, or, when it is the
+    /// program of a Mac application (Name.app/Contents/MacOS), in the application's Contents/Resources, since macOS
+    /// keeps Contents/MacOS for code and would sign every file there as code.
+    /// </summary>
+    public static string FolderFor(string programFolder)
+    {
+        var folder = new DirectoryInfo(programFolder);
+        return folder is { Name: "MacOS", Parent: { Name: "Contents", Parent: { } bundle } contents }
+            && bundle.Name.EndsWith(".app", StringComparison.OrdinalIgnoreCase)
+            ? Path.Combine(contents.FullName, "Resources", FolderName)
+            : Path.Combine(programFolder, FolderName);
+    }
 
     public static bool Exists(ResourceKind kind, string path) =>
         _index.Find(kind, path) is not null || (kind == ResourceKind.Text && _overrides.ContainsKey(path));

@@ -28,6 +28,33 @@ public sealed class ResourceTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => _host.Step());
     }
 
+    // The runtime gives the program's folder with a separator at its end, and a caller may leave it off.
+    [Theory]
+    [InlineData("vellmoor-linux-x64/", "vellmoor-linux-x64/Packaged")]
+    [InlineData("Applications/Vellmoor.app/Contents/MacOS/", "Applications/Vellmoor.app/Contents/Resources/Packaged")]
+    [InlineData("Downloads/Vellmoor 2.APP/Contents/MacOS", "Downloads/Vellmoor 2.APP/Contents/Resources/Packaged")]
+    [InlineData("Vellmoor.app/MacOS/", "Vellmoor.app/MacOS/Packaged")]
+    [InlineData("Vellmoor/Contents/MacOS/", "Vellmoor/Contents/MacOS/Packaged")]
+    [InlineData("Vellmoor.app/Contents/", "Vellmoor.app/Contents/Packaged")]
+    public void The_content_lies_beside_the_program_or_in_its_applications_resources(string program, string content)
+    {
+        var root = Directory.CreateTempSubdirectory("vellmoor-layout-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root, program));
+            Directory.CreateDirectory(Path.Combine(root, content));
+            File.WriteAllText(Path.Combine(root, content, "a.xml"), "");
+
+            var found = PackagedResources.FolderFor(Path.Combine(root, program));
+
+            Assert.True(File.Exists(Path.Combine(found, "a.xml")), $"{program} looks for its content in {found}");
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Fact]
     public void No_file_name_leads_out_of_the_data_folder() =>
         Assert.Throws<IOException>(() => DataFolder.Write("saves/../../escape", []));
