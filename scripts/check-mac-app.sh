@@ -1,16 +1,27 @@
 #!/usr/bin/env bash
-# Builds the Mac release and checks the application's layout, its Info.plist and its icon. Nothing here can run it.
+# Builds the Mac release, unpacks its zip elsewhere, and checks the application found there: its layout, its
+# Info.plist and its icon. Nothing here can run it.
+# Usage: scripts/check-mac-app.sh [zip]    (the release's own, built afresh, when none is named)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/packages.sh
-need_packages libxml2-utils
-./release.sh osx-arm64 >/dev/null
-
-app=artifacts/release/vellmoor-osx-arm64/Vellmoor.app
+need_packages libxml2-utils unzip
+if (($#)); then
+  archive=$(realpath "$1")
+else
+  ./release.sh osx-arm64 >/dev/null
+  archive=$PWD/artifacts/release/vellmoor-osx-arm64.zip
+fi
+content=$PWD/artifacts/content
 version=$(dotnet msbuild src/Vellmoor.Desktop -getProperty:Version)
+
+scratch=$(mktemp -d)
+trap 'rm -rf "$scratch"' EXIT
+unzip -q "$archive" -d "$scratch"
+app=$scratch/Vellmoor.app
 faults=0
 fault() {
-  echo "$app: $*"
+  echo "Vellmoor.app: $*"
   faults=$((faults + 1))
 }
 
@@ -25,8 +36,25 @@ bytes() { od -An -tx1 -j "$2" -N "$3" "$1" | tr -d ' \n'; }
 big_endian() { echo $((16#$(bytes "$@"))); }
 little_endian_u32() { od -An -tu4 --endian=little -j "$2" -N 4 "$1" | tr -d ' '; }
 
-# A 64-bit ARM program or library, or a universal one with such a part.
-is_for_arm() { [[ $(bytes "$1" 0 8) == cffaedfe0c000001 || $(bytes "$1" 0 4) == cafebabe ]]; }
+readonly thin_arm=cffaedfe0c000001 universal=cafebabe arm_processor=0100000c largest_part_count=16
+
+# A 64-bit ARM program or library, or a universal one with such a part. A universal file begins with a big-endian
+# table of its parts: after the magic and their count, each part's processor type, subtype, offset, size and alignment.
+is_for_arm() {
+  local file=$1 count part entry
+  [[ $(bytes "$file" 0 8) == "$thin_arm" ]] && return
+  [[ $(bytes "$file" 0 4) == "$universal" ]] || return 1
+  count=$(big_endian "$file" 4 4)
+  ((count <= largest_part_count)) || return 1
+  for ((part = 0; part < count; part++)); do
+    entry=$((8 + 20 * part))
+    if [[ $(bytes "$file" "$entry" 4) == "$arm_processor" ]]; then
+      [[ $(bytes "$file" "$(big_endian "$file" $((entry + 8)) 4)" 8) == "$thin_arm" ]]
+      return
+    fi
+  done
+  return 1
+}
 
 # Apple's processors run no program without a signature, if only one made without a certificate.
 is_signed() {
@@ -67,27 +95,42 @@ expect CFBundleExecutable Vellmoor
 expect CFBundleIdentifier org.vellmoor.game
 expect CFBundleShortVersionString "$version"
 expect CFBundleVersion "$version"
-expect LSMinimumSystemVersion 12.0
+expect LSMinimumSystemVersion 14.0
 expect NSHighResolutionCapable true
 expect CFBundleIconFile Vellmoor.icns
 
 program=$app/Contents/MacOS/$(plist CFBundleExecutable)
-[[ -x $program ]] || fault "$program is not an executable file"
-is_for_arm "$program" || fault "$program is not for 64-bit ARM"
-is_signed "$program" || fault "$program carries no signature"
+[[ -x $program ]] || fault "${program#"$app"/} is not an executable file"
+is_for_arm "$program" || fault "${program#"$app"/} is not for 64-bit ARM"
+is_signed "$program" || fault "${program#"$app"/} carries no signature"
 check_icon "$app/Contents/Resources/$(plist CFBundleIconFile)"
 
-# The program finds the runtime, the libraries and the packaged content beside itself.
+# The program finds the runtime and the libraries beside itself, and the packaged content in Contents/Resources.
 for library in libhostfxr libcoreclr libSDL2-2.0.0 libopenal; do
   is_for_arm "$app/Contents/MacOS/$library.dylib" || fault "$library.dylib is missing, or not for 64-bit ARM"
 done
 for assembly in Vellmoor Vellmoor.Game Vellmoor.Core MonoGame.Framework; do
   [[ -f $app/Contents/MacOS/$assembly.dll ]] || fault "$assembly.dll is missing"
 done
-diff <(cd artifacts/content && find . -type f | sort) <(cd "$app/Contents/MacOS/Packaged" && find . -type f | sort) \
-  >/dev/null || fault "Contents/MacOS/Packaged does not hold the baked content"
+diff <(cd "$content" && find . -type f | sort) <(cd "$app/Contents/Resources/Packaged" && find . -type f | sort) \
+  >/dev/null || fault "Contents/Resources/Packaged does not hold the baked content"
+
+# Signing takes every file in Contents/MacOS for code, so it holds programs and libraries, the assemblies and the two
+# files that tell the runtime how to start them, and no folder.
+while read -r file; do
+  case $file in
+    *.dll | Vellmoor.deps.json | Vellmoor.runtimeconfig.json) ;;
+    *) is_for_arm "$app/Contents/MacOS/$file" || fault "Contents/MacOS/$file is not code for 64-bit ARM" ;;
+  esac
+done < <(cd "$app/Contents/MacOS" && find . -mindepth 1 -maxdepth 1 -type f -printf '%P\n')
+[[ -z $(find "$app/Contents/MacOS" -mindepth 1 -type d) ]] || fault "Contents/MacOS holds a folder"
 [[ $(ls "$app") == Contents && $(ls "$app/Contents") == $'Info.plist\nMacOS\nResources' ]] ||
   fault "holds more than Contents with Info.plist, MacOS and Resources"
+[[ $(ls "$app/Contents/Resources") == $'Packaged\nVellmoor.icns' ]] ||
+  fault "Contents/Resources does not hold just Packaged and Vellmoor.icns"
+[[ $(zipinfo -1 "$archive" | cut -d/ -f1 | sort -u) == $'README.md\nTHIRD-PARTY-NOTICES.md\nVellmoor.app' ]] ||
+  fault "is not at the top of its zip, with the README and the notices beside it"
 
 ((faults == 0)) || exit 1
-echo "Vellmoor.app is laid out, described and drawn as a Mac application for 64-bit ARM ($(du -sh "$app" | cut -f1))."
+echo "Vellmoor.app, unpacked from its zip, is laid out, described and drawn as a Mac application for 64-bit ARM" \
+  "($(du -sh "$app" | cut -f1), zipped $(du -sh "$archive" | cut -f1))."
