@@ -13,13 +13,13 @@ internal sealed class Client(Connection connection, Lobby lobby)
         set => _seat = value;
     }
 
-    public ValueTask SendAsync(PacketData packet) => connection.SendAsync(packet);
+    public void Send(PacketData packet) => connection.Send(packet);
 
     /// <summary>Any kind not named here, those that only a server may send among them, is ignored.</summary>
     public ValueTask HandleAsync(PacketData packet) => _reader.Open(packet) switch
     {
         PacketId.LoginDetails => LogInAsync(),
-        PacketId.FindGame when connection.IsLoggedIn => lobby.JoinAsync(this),
+        PacketId.FindGame when connection.IsLoggedIn => FindGame(),
         PacketId.SelectHero => RelayAsync(packet, toSenderToo: true),
         PacketId.Chat or PacketId.ChangeCharacter => RelayAsync(packet, toSenderToo: false),
         var kind and (PacketId.OnPlayerIssuedCommand or PacketId.PlayerEndTurn or PacketId.RollSkull
@@ -34,7 +34,14 @@ internal sealed class Client(Connection connection, Lobby lobby)
         // There are no accounts: any name will do, as long as there is one.
         _reader.ReadString();
         connection.IsLoggedIn = true;
-        return SendAsync(ServerFrames.LoginAccepted);
+        Send(ServerFrames.LoginAccepted);
+        return ValueTask.CompletedTask;
+    }
+
+    private ValueTask FindGame()
+    {
+        lobby.Join(this);
+        return ValueTask.CompletedTask;
     }
 
     /// <param name="turnBound">The kind of a frame that ends with the turn in which its sender acted.</param>

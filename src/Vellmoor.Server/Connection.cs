@@ -3,14 +3,18 @@ using System.Threading.Channels;
 
 namespace Vellmoor.Server;
 
-/// <summary>One client's socket: whole frames in, whole frames out, and the limits on slowness and stalling.</summary>
-internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, ServerOptions options)
+/// <summary>
+/// One client's socket: whole frames in, whole frames out, and the limits on slowness, stalling and flooding.
+/// </summary>
+internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, ServerOptions options, Outboxes outboxes)
 {
     private const int ReceiveSize = 4096;
-    private const int OutboxFrames = 64;
     private const int SendBufferSize = 64 * 1024;
 
-    private readonly Channel<PacketData> _outbox = Channel.CreateBounded<PacketData>(OutboxFrames);
+    private readonly Channel<PacketData> _outbox =
+        Channel.CreateUnbounded<PacketData>(new() { SingleReader = true });
+
+    private readonly Allowance _allowance = new(options.Budget, options.Time);
     private readonly byte[] _input = new byte[ReceiveSize];
     private readonly FrameBuffer _frames = new();
     private readonly ArrayBufferWriter<byte> _batch = new();
@@ -25,24 +29,38 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
     private int _unfinishedBytes;
     private string _deadlineReason = "";
     private string? _closeReason;
+    private long _queuedBytes;
 
     public IPEndPoint RemoteEndPoint => remoteEndPoint;
 
     /// <summary>Ends the login limit. Set only while a frame is handed over.</summary>
     public bool IsLoggedIn { get; set; }
 
+    /// <summary>The bytes of the frames that wait to be sent.</summary>
+    public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
+
     /// <summary>
-    /// Queues a frame, waiting while the outbox is full, so that a flood slows its sender down and costs no memory.
-    /// A frame for a closed connection is discarded.
+    /// Queues a frame without waiting, so that a client who reads slowly holds up nobody else. A client for whom too
+    /// much waits is closed instead, and a frame for a closed connection is discarded.
     /// </summary>
-    public async ValueTask SendAsync(PacketData packet)
+    public void Send(PacketData packet)
     {
-        while (!_outbox.Writer.TryWrite(packet))
+        var length = packet.Bytes.Length;
+        if (_closeReason is not null)
         {
-            if (!await _outbox.Writer.WaitToWriteAsync())
-            {
-                return;
-            }
+            return;
+        }
+
+        if (QueuedBytes + length > options.OutboxBytes || !outboxes.TryReserve(this, length))
+        {
+            Close("it stopped reading");
+            return;
+        }
+
+        Interlocked.Add(ref _queuedBytes, length);
+        if (!_outbox.Writer.TryWrite(packet))
+        {
+            Release(length);
         }
     }
 
@@ -77,6 +95,7 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
                 do
                 {
                     _unfinishedBytes -= packet.Bytes.Length;
+                    _allowance.Spend(packet.Bytes.Length);
                     await handle(packet);
                 }
                 while (_frames.TryTake(out packet));
@@ -122,6 +141,7 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
             while (_batch.WrittenCount < Wire.MaxFrameLength && _outbox.Reader.TryRead(out var packet))
             {
                 _batch.Write(packet.Bytes);
+                Release(packet.Bytes.Length);
             }
 
             using var stall = new CancellationTokenSource(options.StallLimit, _time);
@@ -157,7 +177,8 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
         }
     }
 
-    private void Close(string reason)
+    /// <summary>Closes the connection and gives back what waited to be sent on it. The first reason counts.</summary>
+    public void Close(string reason)
     {
         if (Interlocked.CompareExchange(ref _closeReason, reason, null) is not null)
         {
@@ -165,6 +186,12 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
         }
 
         _outbox.Writer.Complete();
+        while (_outbox.Reader.TryRead(out var packet))
+        {
+            Release(packet.Bytes.Length);
+        }
+
+        outboxes.Remove(this);
         try
         {
             // Disposing alone would reset the connection, and the client could lose frames already sent to it.
@@ -176,5 +203,11 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
         }
 
         socket.Dispose();
+    }
+
+    private void Release(int length)
+    {
+        Interlocked.Add(ref _queuedBytes, -length);
+        outboxes.Release(length);
     }
 }

@@ -8,12 +8,12 @@ internal sealed class Lobby(ServerOptions options, Action<string> log)
     private uint _matchesMade;
 
     /// <summary>A client who is already waiting or playing stays where it is.</summary>
-    public async ValueTask JoinAsync(Client client)
+    public void Join(Client client)
     {
         if (Enqueue(client) is { } match)
         {
             log($"Started {match}");
-            await match.StartAsync();
+            match.Start();
         }
     }
 

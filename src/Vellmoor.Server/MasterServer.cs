@@ -12,6 +12,7 @@ public sealed class MasterServer : IDisposable
     private readonly Lobby _lobby;
     private readonly int _maxConnections;
     private readonly Admission _admission;
+    private readonly Outboxes _outboxes;
 
     /// <summary>Starts listening at once. <paramref name="log"/> is called from many threads.</summary>
     public MasterServer(ServerOptions options, Action<string> log)
@@ -22,6 +23,7 @@ public sealed class MasterServer : IDisposable
         _lobby = new Lobby(options, log);
         _maxConnections = Math.Min(options.MaxConnections, Descriptors.ClientsRoom() ?? int.MaxValue);
         _admission = new Admission(_maxConnections, options.MaxConnectionsPerAddress, options.Time);
+        _outboxes = new Outboxes(options.OutboxBytesInAll ?? Outboxes.DefaultMaxBytes);
         _listener = new TcpListener(options.Address, options.Port);
         _listener.Start();
     }
@@ -99,7 +101,8 @@ public sealed class MasterServer : IDisposable
             return null;
         }
 
-        var connection = new Connection(socket, endPoint, _options);
+        var connection = new Connection(socket, endPoint, _options, _outboxes);
+        _outboxes.Add(connection);
         var client = new Client(connection, _lobby);
         return Task.Run(() => ServeAsync(connection, client, address, stop), CancellationToken.None);
     }
@@ -121,7 +124,7 @@ public sealed class MasterServer : IDisposable
     {
         try
         {
-            await client.SendAsync(ServerFrames.ConnectedAccepted);
+            client.Send(ServerFrames.ConnectedAccepted);
             var reason = await connection.RunAsync(client.HandleAsync, stop);
             var seat = _lobby.Remove(client);
             if (stop.IsCancellationRequested)

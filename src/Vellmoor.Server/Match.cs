@@ -13,11 +13,11 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
 
     public uint Number => number;
 
-    public async ValueTask StartAsync()
+    public void Start()
     {
         foreach (var (index, player) in players.Index())
         {
-            await player.SendAsync(ServerFrames.StartGame(number, rulesSeed, levelSeed, players.Length, index));
+            player.Send(ServerFrames.StartGame(number, rulesSeed, levelSeed, players.Length, index));
         }
 
         _gate.Release();
@@ -35,11 +35,12 @@ internal sealed class Match(uint number, Client[] players, int rulesSeed, int le
                 Pass(frameTurn);
             }
 
+            // Queuing never waits, so a player who reads slowly holds up no other.
             foreach (var player in players)
             {
                 if (player != except)
                 {
-                    await player.SendAsync(packet);
+                    player.Send(packet);
                 }
             }
         }

@@ -7,9 +7,6 @@ public sealed class MasterServerTests
 {
     private const uint Hero = 7;
 
-    /// <summary>How often a test that cannot tell when the server waits looks again.</summary>
-    private static readonly TimeSpan _pollTime = TimeSpan.FromMilliseconds(10);
-
     /// <summary>Limits that only the one under test can reach.</summary>
     private static readonly ServerOptions _patient = new()
     {
@@ -17,6 +14,7 @@ public sealed class MasterServerTests
         SilenceLimit = TimeSpan.FromDays(1),
         FrameLimit = TimeSpan.FromDays(1),
         StallLimit = TimeSpan.FromDays(1),
+        Budget = new SendBudget(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
     };
 
     /// <summary>The match has relayed no turn yet, so the furthest that it can reach next is turn 1.</summary>
@@ -89,7 +87,8 @@ public sealed class MasterServerTests
     public async Task Busy_matches_lose_nothing_and_give_all_their_players_one_order()
     {
         const int FramesEach = 300;
-        await using var server = new TestServer(new() { Players = 3, MaxConnectionsPerAddress = 60 });
+        await using var server =
+            new TestServer(new() { Players = 3, MaxConnectionsPerAddress = 60, Budget = _patient.Budget });
         List<TestPeer[]> matches = [];
         while (matches.Count < 20)
         {
@@ -215,15 +214,11 @@ public sealed class MasterServerTests
         await using var server = new TestServer(_patient with { StallLimit = TimeSpan.FromSeconds(5) });
         var players = await server.StartMatchAsync();
 
-        // The server stops reading the sender too while it waits for room, so the clock moves on while it does.
         var news = players[0].ExpectAsync(Left(1));
-        while (!news.IsCompleted)
+        for (var sent = 0; !news.IsCompleted && sent < 1000; sent++)
         {
-            var sending = players[0].SendAsync(Chat(0, new string('a', 16_000)));
-            while (await Task.WhenAny(sending, Task.Delay(_pollTime)) != sending)
-            {
-                server.Time.Advance(TimeSpan.FromSeconds(1));
-            }
+            await players[0].SendAsync(Chat(0, new string('a', 16_000)));
+            server.Time.Advance(TimeSpan.FromSeconds(1));
         }
 
         await news;
