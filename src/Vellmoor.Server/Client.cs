@@ -19,7 +19,7 @@ internal sealed class Client(Connection connection, Lobby lobby)
     public ValueTask HandleAsync(PacketData packet) => _reader.Open(packet) switch
     {
         PacketId.LoginDetails => LogInAsync(),
-        PacketId.FindGame when connection.IsLoggedIn => FindGame(),
+        PacketId.FindGame when connection.IsLoggedIn => FindGameAsync(),
         PacketId.SelectHero => RelayAsync(packet, toSenderToo: true),
         PacketId.Chat or PacketId.ChangeCharacter => RelayAsync(packet, toSenderToo: false),
         var kind and (PacketId.OnPlayerIssuedCommand or PacketId.PlayerEndTurn or PacketId.RollSkull
@@ -38,7 +38,7 @@ internal sealed class Client(Connection connection, Lobby lobby)
         return ValueTask.CompletedTask;
     }
 
-    private ValueTask FindGame()
+    private ValueTask FindGameAsync()
     {
         lobby.Join(this);
         return ValueTask.CompletedTask;

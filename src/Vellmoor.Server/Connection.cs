@@ -11,8 +11,8 @@ internal sealed class Connection(Socket socket, IPEndPoint remoteEndPoint, Serve
     private const int ReceiveSize = 4096;
     private const int SendBufferSize = 64 * 1024;
 
-    private readonly Channel<PacketData> _outbox =
-        Channel.CreateUnbounded<PacketData>(new() { SingleReader = true });
+    /// <summary>Bounded in bytes, not in frames. Closing empties it, so it may have two readers.</summary>
+    private readonly Channel<PacketData> _outbox = Channel.CreateUnbounded<PacketData>();
 
     private readonly Allowance _allowance = new(options.Budget, options.Time);
     private readonly byte[] _input = new byte[ReceiveSize];
