@@ -42,7 +42,7 @@ internal sealed class ServerConnection
             using var socket = await ConnectAsync(server);
             await using var stream = new NetworkStream(socket);
             _status = NetworkStatusId.Connected;
-            await await Task.WhenAny(ReceiveFramesAsync(stream), SendFramesAsync(stream));
+            await ExchangeFramesAsync(stream);
         }
         catch (Exception error) when (
             error is SocketException or IOException or BadFrameException or OperationCanceledException
@@ -98,6 +98,24 @@ internal sealed class ServerConnection
         {
             socket.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Ends both directions together, and only then lets the socket go: one closed with a receive still pending is
+    /// reset, and the server then reads a failed connection where a client has only left.
+    /// </summary>
+    private async Task ExchangeFramesAsync(NetworkStream stream)
+    {
+        Task[] directions = [ReceiveFramesAsync(stream), SendFramesAsync(stream)];
+        try
+        {
+            await await Task.WhenAny(directions);
+        }
+        finally
+        {
+            Close();
+            await Task.WhenAll(directions).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
     }
 
