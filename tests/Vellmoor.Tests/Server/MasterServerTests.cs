@@ -149,14 +149,24 @@ public sealed class MasterServerTests
     [Fact]
     public async Task A_stranger_who_does_not_log_in_in_time_is_closed_however_it_beeps()
     {
-        await using var server = new TestServer(_patient with { LoginLimit = TimeSpan.FromSeconds(10) });
+        const int LoginSeconds = 10;
+        await using var server = new TestServer(_patient with { LoginLimit = TimeSpan.FromSeconds(LoginSeconds) });
         var (stranger, squatter, guest) =
             (await server.ConnectAsync(), await server.ConnectAsync(), await server.ConnectAsync());
         await guest.LogInAsync();
 
+        // The clock moves on only once the server has read the beep, and not much past the limit, lest it reach the
+        // guest's limit too.
         var closing = Task.WhenAll(stranger.ExpectClosedAsync(), squatter.ExpectClosedAsync());
-        while (!closing.IsCompleted && await squatter.TrySendAsync(Frames.Of(PacketId.AliveBeep)))
+        for (var second = 0; second <= LoginSeconds && !closing.IsCompleted; second++)
         {
+            var look = server.Time.NextLook;
+            if (!await squatter.TrySendAsync(Frames.Of(PacketId.AliveBeep)))
+            {
+                break;
+            }
+
+            await Task.WhenAny(look, closing);
             server.Time.Advance(TimeSpan.FromSeconds(1));
         }
 
