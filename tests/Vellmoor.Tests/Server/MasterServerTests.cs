@@ -261,7 +261,7 @@ public sealed class MasterServerTests
 
         first.Dispose();
         await server.ExpectLogAsync("Dropped");
-        await server.ConnectAsync(third);
+        await ConnectOnceAdmittedAsync(server, third);
     }
 
     [Fact]
@@ -271,6 +271,27 @@ public sealed class MasterServerTests
         TestPeer[] peers = [.. await server.StartMatchAsync(), await server.ConnectAsync()];
         await server.StopAsync();
         await Task.WhenAll(peers.Select(peer => peer.ExpectClosedAsync()));
+    }
+
+    /// <summary>The server writes that a client dropped before it frees the client's place.</summary>
+    private static async Task ConnectOnceAdmittedAsync(TestServer server, IPAddress from)
+    {
+        const int MaxRefusals = 1_000;
+        for (var refusals = 0; refusals < MaxRefusals; refusals++)
+        {
+            using var peer = new TestPeer(await TestPeer.OpenAsync(server.EndPoint, from));
+            try
+            {
+                await peer.ExpectAsync(Frames.Of(PacketId.ConnectedAccepted));
+                return;
+            }
+            catch (IOException)
+            {
+                // Refused: closed without a greeting.
+            }
+        }
+
+        Assert.Fail($"Still refused after {MaxRefusals} tries.");
     }
 
     private static byte[] Chat(byte player, string text) => Frames.Of(PacketId.Chat, player, text);
