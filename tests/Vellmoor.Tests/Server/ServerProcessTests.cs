@@ -31,7 +31,24 @@ public sealed class ServerProcessTests
 
         var caps = $"--max-connections {clients} --max-per-address {clients}";
         using var server = Start($"{limit} exec dotnet Vellmoor.Server.dll --port 0 {caps}");
-        var endPoint = IPEndPoint.Parse((await ReadLineAsync(server, "Listening on ")).Split(' ')[2]);
+        try
+        {
+            var endPoint = IPEndPoint.Parse((await ReadLineAsync(server, "Listening on ")).Split(' ')[2]);
+            await FloodAsync(server, endPoint, clients, isFrameBegun);
+
+            Assert.False(server.HasExited);
+            var pair = await Task.WhenAll(PlayAsync(endPoint), PlayAsync(endPoint));
+            Assert.All(pair, peer => peer.Dispose());
+        }
+        finally
+        {
+            server.Kill();
+        }
+    }
+
+    /// <summary>Fills the server with clients, sees latecomers refused, and lets the flood go.</summary>
+    private static async Task FloodAsync(Process server, IPEndPoint endPoint, int clients, bool isFrameBegun)
+    {
         var begun = Frames.Of(PacketId.Chat, (byte)0, new string('a', 16_000))[..^1];
         List<TestPeer> flood = [];
         try
@@ -56,11 +73,6 @@ public sealed class ServerProcessTests
         {
             flood.ForEach(peer => peer.Dispose());
         }
-
-        Assert.False(server.HasExited);
-        var pair = await Task.WhenAll(PlayAsync(endPoint), PlayAsync(endPoint));
-        Assert.All(pair, peer => peer.Dispose());
-        server.Kill();
     }
 
     private static Process Start(string command)
@@ -90,7 +102,7 @@ public sealed class ServerProcessTests
     /// <summary>Calls until the server has let the flood go and greets it, and is seated.</summary>
     private static async Task<TestPeer> PlayAsync(IPEndPoint server)
     {
-        while (true)
+        for (var calling = Stopwatch.StartNew(); calling.Elapsed < TestPeer.Patience;)
         {
             var peer = new TestPeer(await TestPeer.OpenAsync(server, from: null));
             try
@@ -107,5 +119,7 @@ public sealed class ServerProcessTests
                 peer.Dispose();
             }
         }
+
+        throw new TimeoutException($"Still refused after {TestPeer.Patience.TotalSeconds} seconds.");
     }
 }
