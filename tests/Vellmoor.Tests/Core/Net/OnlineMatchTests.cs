@@ -172,8 +172,9 @@ public sealed class OnlineMatchTests
         _net.Receive([.. farAhead, .. nextTurn, Tap(3, 1)]);
         _game.RunUntil(() => RivalHero.Position == new GridCell(3, 1)).RunUntilIdle().Step();
 
+        const int MostHeldForNextTurn = 32;
         var held = _net.Packets.Count;
-        Assert.InRange(held, 1, 99);
+        Assert.InRange(held, 1, MostHeldForNextTurn);
         Assert.Equal(600 - held, _game.Host.Warnings.Count());
         Assert.All(_game.Host.Warnings, warning => Assert.StartsWith("Dropped a", warning));
     }
