@@ -7,13 +7,25 @@ cd "$(dirname "$0")/.."
 source scripts/packages.sh
 need_packages wine wine64 xvfb xdotool
 runs=${1:-1}
-./release.sh win-x64 >/dev/null
+
+# Runs a step that must end by itself, and says which one did not. The message goes to the script's own error output,
+# which the step's may not be.
+exec 3>&2
+bounded() {
+  local seconds=$1 step=$2 status=0
+  shift 2
+  timeout --kill-after=10 "$seconds" "$@" || status=$?
+  if ((status == 124 || status == 137)); then echo "$step did not end within $seconds s" >&3; fi
+  return "$status"
+}
+
+bounded 600 "The Windows build" ./release.sh win-x64 >/dev/null
 game=$PWD/artifacts/release/vellmoor-win-x64/Vellmoor.exe
 
 scratch=$(mktemp -d)
 export WINEPREFIX=$scratch/prefix WINEDEBUG=-all
 stop_all() {
-  wineserver -k 2>/dev/null || true
+  bounded 60 "Stopping Wine" wineserver -k 2>/dev/null || true
   jobs -p | xargs -r kill 2>/dev/null || true
   wait 2>/dev/null || true
 }
@@ -121,11 +133,12 @@ play_once() {
 
 # A new prefix, whose data folder holds a vellmoor.json. The game brings its own runtime, so Wine is not to offer to
 # fetch its .NET and its web browser while it makes the prefix.
-env -u DISPLAY WINEDLLOVERRIDES="mscoree,mshtml=" wineboot --init >/dev/null 2>&1
-data=$(winepath -u "$(wine cmd /c 'echo %LOCALAPPDATA%' 2>/dev/null | tr -d '\r')")/Vellmoor
+bounded 180 "Making the Wine prefix" env -u DISPLAY WINEDLLOVERRIDES="mscoree,mshtml=" wineboot --init >/dev/null 2>&1
+appdata=$(bounded 120 "Asking Wine for the data folder" wine cmd /c 'echo %LOCALAPPDATA%' 2>/dev/null | tr -d '\r')
+data=$(bounded 60 "Finding the data folder" winepath -u "$appdata")/Vellmoor
 mkdir -p "$data"
 echo '{ "masterServer": "127.0.0.1:54500", "website": "https://example.org/" }' >"$data/vellmoor.json"
-wineserver -w
+bounded 120 "Waiting for Wine to settle" wineserver -w
 
 passed=0
 for ((run = 1; run <= runs; run++)); do
