@@ -1,10 +1,14 @@
+using System.Net;
 using Vellmoor.Protocol;
 
 namespace Vellmoor.Core.Net;
 
 /// <summary>The transport that reaches the other players through the master server, over TCP.</summary>
-public sealed class NetworkScriptCustomServer : NetworkScript
+/// <param name="lookUp">Finds a host's addresses; the system's name lookup when none is given.</param>
+public sealed class NetworkScriptCustomServer(Func<string, CancellationToken, Task<IPAddress[]>>? lookUp = null)
+    : NetworkScript
 {
+    private readonly Func<string, CancellationToken, Task<IPAddress[]>> _lookUp = lookUp ?? Dns.GetHostAddressesAsync;
     private ServerConnection? _connection;
 
     public override NetworkStatusId Status => _connection?.Status ?? NetworkStatusId.NotConnected;
@@ -16,7 +20,7 @@ public sealed class NetworkScriptCustomServer : NetworkScript
     {
         Disconnect();
         RestartServerDeadline();
-        _connection = new ServerConnection(server, Packets, LockObject);
+        _connection = new ServerConnection(server, _lookUp, Packets, LockObject);
     }
 
     public override void Send()

@@ -9,19 +9,24 @@ namespace Vellmoor.Core.Net;
 internal sealed class ServerConnection
 {
     private const int InputBufferSize = 10_240;
-    private static readonly TimeSpan _patiencePerAddress = TimeSpan.FromSeconds(10);
 
     /// <summary>How often a full inbox is looked at again, to see whether the game has taken frames from it.</summary>
     private static readonly TimeSpan _roomPollInterval = TimeSpan.FromMilliseconds(1);
 
+    private readonly Func<string, CancellationToken, Task<IPAddress[]>> _lookUp;
     private readonly List<PacketData> _inbox;
     private readonly Lock _inboxLock;
     private readonly Channel<byte[]> _outbox = Channel.CreateUnbounded<byte[]>();
     private readonly CancellationTokenSource _closing = new();
     private volatile NetworkStatusId _status = NetworkStatusId.Connecting;
 
-    public ServerConnection(ServerAddress server, List<PacketData> inbox, Lock inboxLock)
+    public ServerConnection(
+        ServerAddress server,
+        Func<string, CancellationToken, Task<IPAddress[]>> lookUp,
+        List<PacketData> inbox,
+        Lock inboxLock)
     {
+        _lookUp = lookUp;
         _inbox = inbox;
         _inboxLock = inboxLock;
         _ = Task.Run(() => RunAsync(server));
@@ -60,46 +65,8 @@ internal sealed class ServerConnection
         }
     }
 
-    /// <summary>Tries each of the host's addresses, as a server may listen on only one of IPv4 and IPv6.</summary>
-    private async Task<Socket> ConnectAsync(ServerAddress server)
-    {
-        var failure = new SocketException((int)SocketError.HostNotFound);
-        var addresses = await Dns.GetHostAddressesAsync(server.Host, _closing.Token);
-        foreach (var address in addresses.OrderBy(address => address.AddressFamily != AddressFamily.InterNetwork))
-        {
-            try
-            {
-                return await ConnectAsync(new IPEndPoint(address, server.Port));
-            }
-            catch (SocketException error)
-            {
-                failure = error;
-            }
-            catch (OperationCanceledException) when (!_closing.IsCancellationRequested)
-            {
-                failure = new SocketException((int)SocketError.TimedOut);
-            }
-        }
-
-        throw failure;
-    }
-
-    private async Task<Socket> ConnectAsync(IPEndPoint endPoint)
-    {
-        using var patience = CancellationTokenSource.CreateLinkedTokenSource(_closing.Token);
-        patience.CancelAfter(_patiencePerAddress);
-        var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-        try
-        {
-            await socket.ConnectAsync(endPoint, patience.Token);
-            return socket;
-        }
-        catch
-        {
-            socket.Dispose();
-            throw;
-        }
-    }
+    private async Task<Socket> ConnectAsync(ServerAddress server) =>
+        await Dialer.ConnectAsync(await _lookUp(server.Host, _closing.Token), server.Port, _closing.Token);
 
     /// <summary>
     /// Ends both directions together, and only then lets the socket go: one closed with a receive still pending is

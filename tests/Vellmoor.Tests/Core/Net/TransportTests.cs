@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Vellmoor.Tests.Server;
@@ -56,6 +57,60 @@ public sealed class TransportTests : IDisposable
         _listener.Stop();
         Connect(endPoint);
         RunUntilMenuIs(MainMenuStatusId.ConnectionFailed);
+    }
+
+    /// <summary>The game's own limit on connecting runs here as in play, on the wall clock.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_host_whose_first_address_swallows_or_refuses_the_call_is_reached_at_its_second(bool swallows)
+    {
+        using var first = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        first.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)first.LocalEndPoint!).Port;
+        using var queued = swallows ? await FillQueueAsync(first) : null;
+        var second = IPAddress.Parse("127.0.0.2");
+        using var listener = new TcpListener(second, port);
+        listener.Start();
+        var client = new NetworkScriptCustomServer(LookingUp(IPAddress.Loopback, second));
+        try
+        {
+            Ports.Shell.MenuState = MainMenuStatusId.ConnectingToServer;
+            client.Connect(new ServerAddress("two.addresses.test", port));
+            var (clock, played) = (Stopwatch.StartNew(), TimeSpan.Zero);
+            void PlayInRealTime()
+            {
+                var now = clock.Elapsed;
+                client.Update((float)(now - played).TotalSeconds, 0);
+                played = now;
+            }
+
+            RunUntil(
+                () => client.IsConnected() || Ports.Shell.MenuState != MainMenuStatusId.ConnectingToServer,
+                PlayInRealTime);
+            Assert.True(client.IsConnected(), $"The menu shows {Ports.Shell.MenuState}.");
+
+            using var server = new TestPeer(await listener.AcceptSocketAsync().WaitAsync(TestPeer.Patience));
+            await server.SendAsync(Frames.Of(PacketId.ConnectedAccepted));
+            RunUntil(() => Ports.Shell.MenuState == MainMenuStatusId.ConnectionAccepted, () => client.Update(0, 0));
+        }
+        finally
+        {
+            client.Disconnect();
+        }
+    }
+
+    [Fact]
+    public void A_host_without_an_address_is_not_found()
+    {
+        var client = new NetworkScriptCustomServer(LookingUp());
+        Ports.Shell.MenuState = MainMenuStatusId.ConnectingToServer;
+        client.Connect(new ServerAddress("nowhere.test"));
+        RunUntil(() => Ports.Shell.MenuState == MainMenuStatusId.ConnectionFailed, () => client.Update(0, 0));
+        var notFound = new SocketException((int)SocketError.HostNotFound);
+        Assert.Equal(
+            $"No connection to nowhere.test port {Wire.DefaultPort}: {notFound.Message}",
+            Assert.Single(_host.Warnings));
     }
 
     [Fact]
@@ -145,10 +200,24 @@ public sealed class TransportTests : IDisposable
 
     private void RunUntilMenuIs(MainMenuStatusId state) => RunUntil(() => Ports.Shell.MenuState == state);
 
-    private void RunUntil(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(
+    private static Func<string, CancellationToken, Task<IPAddress[]>> LookingUp(params IPAddress[] addresses) =>
+        (_, _) => Task.FromResult(addresses);
+
+    /// <summary>A listener whose one place in the queue is taken lets further calls go unanswered.</summary>
+    private static async Task<Socket> FillQueueAsync(Socket listener)
+    {
+        listener.Listen(0);
+        var queued = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await queued.ConnectAsync(listener.LocalEndPoint!).WaitAsync(TestPeer.Patience);
+        return queued;
+    }
+
+    private void RunUntil(Func<bool> condition) => RunUntil(condition, () => _client.Update(0, 0));
+
+    private static void RunUntil(Func<bool> condition, Action frame) => Assert.True(SpinWait.SpinUntil(
         () =>
         {
-            _client.Update(0, 0);
+            frame();
             return condition();
         },
         TestPeer.Patience));
