@@ -15,7 +15,7 @@ internal static class Dialer
     /// <summary>How long the calls may take together.</summary>
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(10);
 
-    /// <summary>IPv4 is called first. Throws the last call's failure when no call connects.</summary>
+    /// <summary>IPv4 is called first. When no call connects, throws why the call to the last address failed.</summary>
     public static async Task<Socket> ConnectAsync(IPAddress[] addresses, int port, CancellationToken closing)
     {
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(closing);
