@@ -50,9 +50,15 @@ public abstract partial class NetworkScript
         return Handling.Done;
     }
 
+    /// <summary>
+    /// The frame names no turn. As in the sender's own game, it counts only where the game allows a change and waits
+    /// for that player, whose move every peer awaits at the same rest.
+    /// </summary>
     private Handling OnChangeCharacter(GameSession session)
     {
         var player = ReadSender();
+        Require(session.AllowChangeCharacter, "this game allows no change of hero");
+        Require(IsWaitingFor(player, InGameStateId.None), "the game is not waiting for that player");
         Require(!HeroOf(player, session).PostionChangedOnce, "the hero has already moved");
         AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, null);
         return Handling.Done;

@@ -108,6 +108,24 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void A_hero_is_changed_only_where_the_game_allows_it_and_waits_for_its_player()
+    {
+        Begin();
+        var change = Frames.Of(PacketId.ChangeCharacter, Rival);
+        Play(change);
+        Assert.Equal("Barbarian", RivalHero.Id);
+
+        _game.Session.AllowChangeCharacter = true;
+        Play(change);
+        var changed = RivalHero.Id;
+        Assert.NotEqual("Barbarian", changed);
+
+        Play(EndTurn(Rival, Turn), change);
+        Assert.Equal(changed, RivalHero.Id);
+        Assert.Equal(2, _game.Host.Warnings.Count());
+    }
+
+    [Fact]
     public void A_leaver_stays_in_play_until_the_game_next_waits_for_them()
     {
         Begin();
