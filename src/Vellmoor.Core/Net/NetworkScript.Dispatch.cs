@@ -30,6 +30,12 @@ public abstract partial class NetworkScript
 
         /// <summary>The frame is tried again in the next pass, ahead of those that arrive later.</summary>
         HeldBack,
+
+        /// <summary>
+        /// The frame was read at a rest and changes nothing there, so the rest goes on. The verdict rests only on what
+        /// every peer has at the same rest.
+        /// </summary>
+        Unchanged,
     }
 
     private void DispatchPackets(float now)
@@ -64,7 +70,7 @@ public abstract partial class NetworkScript
         {
             kind = Reader.Open(packet);
             var handling = _handlers.TryGetValue(kind, out var handle) ? handle(this) : Handling.Done;
-            if (handling == Handling.Done)
+            if (handling != Handling.HeldBack)
             {
                 Log.Debug(kind.ToString());
             }
@@ -78,17 +84,20 @@ public abstract partial class NetworkScript
         }
     }
 
-    /// <summary>Applying one frame ends the rest, which holds back those behind it and keeps their order.</summary>
+    /// <summary>
+    /// Applying one frame ends the rest, which holds back those behind it and keeps their order. A frame that changes
+    /// nothing leaves the rest as it was, so that a flood of them costs the awaited player neither moves nor time.
+    /// </summary>
     private Handling AtRest(Func<GameSession, Handling> handle)
     {
         RequireMatch();
-        if (!IsAtRest || Match is not { } session || handle(session) == Handling.HeldBack)
+        var handling = IsAtRest && Match is { } session ? handle(session) : Handling.HeldBack;
+        if (handling == Handling.Done)
         {
-            return Handling.HeldBack;
+            EndRest();
         }
 
-        EndRest();
-        return Handling.Done;
+        return handling;
     }
 
     private void RequireMatch() => Require(Players.Count > 0, "no match has begun");

@@ -34,19 +34,24 @@ public abstract partial class NetworkScript
         return Handling.Done;
     }
 
+    /// <summary>
+    /// Choices are settled in the order in which the server passes them on, which is the same for every peer. One that
+    /// comes too late, for a player who has chosen or for a hero who is taken, changes nothing.
+    /// </summary>
     private Handling OnSelectHero(GameSession session)
     {
         var player = ReadSender();
         var heroIndex = Reader.ReadByte();
         Require(heroIndex < HeroCardIds.Count, "there is no such hero");
-        if (!player.HasSelectedHero && IsHeroAvailableToSelect(heroIndex))
+        if (player.HasSelectedHero || !IsHeroAvailableToSelect(heroIndex))
         {
-            AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, HeroCardIds[heroIndex]);
-            player.SelectedHeroIndex = heroIndex;
-            player.HasSelectedHero = true;
-            OnHeroChosen(player.PlayerIndex, heroIndex);
+            return Handling.Unchanged;
         }
 
+        AppSupportFunctions.ChangeCharacterForPlayerDynamically(player.PlayerIndex, HeroCardIds[heroIndex]);
+        player.SelectedHeroIndex = heroIndex;
+        player.HasSelectedHero = true;
+        OnHeroChosen(player.PlayerIndex, heroIndex);
         return Handling.Done;
     }
 

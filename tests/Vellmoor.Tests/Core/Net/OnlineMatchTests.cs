@@ -108,6 +108,48 @@ public sealed class OnlineMatchTests
     }
 
     [Fact]
+    public void Frames_that_change_nothing_neither_hold_the_turn_nor_its_clock()
+    {
+        Begin();
+        Play(EndTurn(Rival, Turn));
+        var (rivalHero, myEnd) = (RivalHero, EndTurn(Me, Turn));
+        byte[][] idle =
+        [
+            Choice(Rival, BarbarianCard),
+            Choice(Rival, 3),
+            Choice(Rival, WizardCard),
+            Choice(Me, 3),
+            Frames.Of(PacketId.ChangeCharacter, Rival),
+        ];
+
+        // On a machine of five frames a second, ten such frames a second are two in each.
+        _game.Host.SecondsPerFrame = 0.2f;
+        var start = Time.UnscaledSinceStart;
+        for (var frame = 0; _net.Sent.Count == 0 && frame < 300; frame++)
+        {
+            Assert.True(_net.CanAct, $"the player could not act {frame} frames into the turn");
+            _net.Receive(idle[2 * frame % idle.Length], idle[(2 * frame + 1) % idle.Length]);
+            _game.Step();
+        }
+
+        Assert.Equal(myEnd, Assert.Single(_net.Sent));
+        Assert.InRange(Time.UnscaledSinceStart - start, 20, 20.5);
+        Assert.Same(rivalHero, RivalHero);
+    }
+
+    [Fact]
+    public void Choices_that_come_too_late_hold_up_no_other()
+    {
+        Load();
+        var late = Enumerable.Range(0, 100).Select(i => Choice(Rival, (byte)(i % 4)));
+        _net.Receive([Choice(Rival, BarbarianCard), .. late, Choice(Me, BarbarianCard), Choice(Me, WizardCard)]);
+
+        _game.Step(10);
+        Assert.Empty(_net.Packets);
+        Assert.Equal(["Barbarian", "Wizard"], _game.Session.HeroRefs.Select(hero => hero.Id));
+    }
+
+    [Fact]
     public void A_hero_is_changed_only_where_the_game_allows_it_and_waits_for_its_player()
     {
         Begin();
