@@ -9,6 +9,12 @@ internal sealed class Admission(int maxConnections, int maxPerAddress, TimeProvi
     /// <summary>The clients already served keep the rest of the memory that the process may have.</summary>
     private const int HeapQuartersForNewClients = 3;
 
+    /// <summary>
+    /// What a client let in may still come to hold beyond what the heap counts when it calls: the longest frame it may
+    /// leave unfinished, and the copy of it made once it is whole. Every client of a flood may do so at once.
+    /// </summary>
+    private const long ClientReserveBytes = 2 * Wire.MaxFrameLength;
+
     /// <summary>How often a flood may make the heap count what it holds that is still in use.</summary>
     private static readonly TimeSpan _collectionInterval = TimeSpan.FromSeconds(1);
 
@@ -59,7 +65,8 @@ internal sealed class Admission(int maxConnections, int maxPerAddress, TimeProvi
     /// <summary>The heap's own count takes in what nothing uses any more, until a collection has looked.</summary>
     private bool IsShortOfMemory()
     {
-        var room = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4 * HeapQuartersForNewClients;
+        var room = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4 * HeapQuartersForNewClients
+            - (_count + 1) * ClientReserveBytes;
         if (GC.GetTotalMemory(forceFullCollection: false) <= room)
         {
             return false;

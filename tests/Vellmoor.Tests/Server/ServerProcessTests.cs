@@ -56,10 +56,12 @@ public sealed class ServerProcessTests
             while (flood.Count < clients)
             {
                 flood.Add(new TestPeer(await TestPeer.OpenAsync(endPoint, from: null)));
-                if (isFrameBegun)
-                {
-                    await flood[^1].TrySendAsync(Frames.Of(PacketId.LoginDetails, "Flood"), begun);
-                }
+            }
+
+            // Every frame begins only once all have been let in, when the heap still holds little.
+            foreach (var peer in isFrameBegun ? flood : [])
+            {
+                await peer.TrySendAsync(Frames.Of(PacketId.LoginDetails, "Flood"), begun);
             }
 
             await ReadLineAsync(server, "Refused ");
