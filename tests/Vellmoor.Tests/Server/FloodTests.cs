@@ -141,8 +141,11 @@ public sealed class FloodTests
         {
             foreach (var players in matches)
             {
-                await players[0].SendAsync(Chat(0, text));
-                await players[0].LogInAsync();
+                await players[0].SendAsync(Chat(0, text), Frames.Of(PacketId.LoginDetails, "GuestAccount"));
+
+                // The partner's drop may be told before the reply, and it is all else that the sender is sent.
+                var reply = Frames.Of(PacketId.LoginReply, (byte)1);
+                Assert.All((await ReceiveUntilAsync(players[0], [reply]))[..^1], frame => Assert.Equal(Left(1), frame));
             }
         }
 
