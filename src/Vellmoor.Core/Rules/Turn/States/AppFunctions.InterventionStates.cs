@@ -88,6 +88,9 @@ public partial class AppFunctions
         {
             AppSupportFunctions.CharacterHasMadeHisMove(hero);
         }
+
+        // The wizard may have come at the turn's start, before one's own hero could be fetched.
+        FollowToOwnHeroAtTurnBegin();
     }
 
     private static void ApplyFate(MorthainInterventionId fate)

@@ -40,7 +40,9 @@ public partial class AppFunctions
         Ports.MapView.MouseGridPosition = hero.Position;
     }
 
-    /// <summary>Online, a turn that begins with one's own hero fetches him as a change to him would.</summary>
+    /// <summary>
+    /// Online, a turn that begins with one's own hero fetches him as a change to him would, once the game is at rest.
+    /// </summary>
     private static void FollowToOwnHeroAtTurnBegin()
     {
         if (Session is { State: InGameStateId.None, HeroTurnRef: { IsLocalPlayersHero: true } hero }

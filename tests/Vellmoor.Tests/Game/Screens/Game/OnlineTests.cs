@@ -194,6 +194,27 @@ public sealed class OnlineTests
     }
 
     [Fact]
+    public void A_turn_that_begins_with_the_rival_rolling_the_skull_of_fate_fetches_ones_own_hero_after_the_roll()
+    {
+        using var game = Seated(localPlayer: 0, "B" + new string('.', 30) + "W");
+        var (view, rival) = (game.Page.MapControl, Session.HeroRefs[1]);
+        game.Host.PressKey(KeyCode.E);
+        game.Host.RunUntil(() => view.IsInMiddleOfView(rival.Position) && !view.IsOnScreen(Hero.Position, 0));
+
+        // The wizard comes at the next turn's start and summons the rival.
+        Session.Turn = 14;
+        Session.Random = SeedWhere(dice => dice.Next(0, 9) == 0 && dice.Next(0, 2) == 1);
+        Peer.Receive(Frames.Of(PacketId.PlayerEndTurn, (byte)1, rival.UniqueNetworkUid, 14));
+        game.Host.RunUntil(() => Session.State == InGameStateId.MorthainInterventionRollSkull);
+        Assert.Same(rival, Session.Morthain.InterventionHeroes.Single());
+        Session.Morthain.IntervetionTable.RemoveAll(fate => fate != MorthainInterventionId.Lose1Health);
+
+        Peer.Receive(Frames.Of(PacketId.RollSkull, (byte)1, rival.UniqueNetworkUid, Session.Turn));
+        game.Host.RunUntil(() => Session.State == InGameStateId.None && Peer.CanAct);
+        game.Host.RunUntil(() => view.IsInMiddleOfView(Hero.Position), maxSeconds: 3);
+    }
+
+    [Fact]
     public void Behind_a_lost_connection_the_turn_clock_stands_still_and_no_key_ends_the_turn()
     {
         using var game = Seated(localPlayer: 0);
@@ -224,6 +245,9 @@ public sealed class OnlineTests
 
     private static bool Overlap(ScreenCoordinates a, ScreenCoordinates b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    private static CustomRandom SeedWhere(Func<CustomRandom, bool> isWanted) =>
+        new(Enumerable.Range(0, 1000).First(seed => isWanted(new CustomRandom(seed))));
 
     private static Mission Seated(byte localPlayer, string grid = Hall)
     {
