@@ -215,6 +215,22 @@ public sealed class OnlineTests
     }
 
     [Fact]
+    public void Space_centres_the_view_on_the_hero_whose_turn_it_is_though_he_is_another_players()
+    {
+        using var game = Seated(localPlayer: 0, "B" + new string('.', 30) + "W");
+        var (view, rival) = (game.Page.MapControl, Session.HeroRefs[1]);
+        game.Host.PressKey(KeyCode.E);
+        game.Host.RunUntil(() => Session.HeroTurnRef == rival && !view.CameraIsBlending);
+        view.CenterToObject(Hero, CenterAnimationId.None);
+        game.Host.Step();
+        Assert.False(view.IsOnScreen(rival.Position, 0));
+
+        game.Host.PressKey(KeyCode.Space);
+        game.Host.RunUntil(() => view.IsInMiddleOfView(rival.Position) && !view.CameraIsBlending, maxSeconds: 3);
+        Assert.False(view.IsOnScreen(Hero.Position, 0));
+    }
+
+    [Fact]
     public void Behind_a_lost_connection_the_turn_clock_stands_still_and_no_key_ends_the_turn()
     {
         using var game = Seated(localPlayer: 0);
