@@ -19,6 +19,12 @@ public sealed partial class CutsceneControl
     private const float CreditsFadeSpeed = 0.25f;
     private const float ThanksFadeSpeed = 0.4f;
 
+    /// <summary>Half the width of the introduction's scroll from roller to roller, their shadows too.</summary>
+    private const float ScrollHalfWidth = 471;
+
+    /// <summary>The least gap between a roller and the pause button, in design pixels.</summary>
+    private const float RollerGapToPauseButton = 8;
+
     private readonly Oscillator ButtonScaleAnimationValue = new();
 
     /// <summary>The share of their full speed that the credits have reached.</summary>
@@ -30,7 +36,7 @@ public sealed partial class CutsceneControl
     public TextBlock ThankyouPlaying => field ??= Named<TextBlock>(nameof(ThankyouPlaying));
 
     private Grid HeroIntroScreen => field ??= Named<Grid>(nameof(HeroIntroScreen));
-    private Image PaperBackgroundImage => field ??= Named<Image>(nameof(PaperBackgroundImage));
+    private Grid HeroIntroScroll => field ??= Named<Grid>(nameof(HeroIntroScroll));
     private Grid DemoFinishedScreen => field ??= Named<Grid>(nameof(DemoFinishedScreen));
     private Image endingBackground => field ??= Named<Image>(nameof(endingBackground));
 
@@ -61,9 +67,19 @@ public sealed partial class CutsceneControl
 
     private void UpdateHeroIntro(float elapsedTime)
     {
-        Centre(PaperBackgroundImage);
+        var scale = HeroIntroScroll.Scale = ScrollScale();
+        Canvas.SetLeft(HeroIntroScroll, (DesignWidth - HeroIntroScroll.Width * scale) / 2);
+        Canvas.SetTop(HeroIntroScroll, Application.DesignHeight * (1 - scale) / 2);
         var pulse = ButtonScaleAnimationValue.Advance(ButtonScaleAnimationSpeed * elapsedTime, 0, AcceptPulseDepth);
         HeroIntroAccepText.Opacity = 1 - AcceptPulseDepth + pulse;
+    }
+
+    /// <summary>Less than 1 where the screen is too narrow to keep the rollers out of the pause button's way.</summary>
+    private float ScrollScale()
+    {
+        var button = MainPage.MainMenuButton;
+        var room = DesignWidth / 2 - button.Width - button.Margin.Right - RollerGapToPauseButton;
+        return Math.Min(1, room / ScrollHalfWidth);
     }
 
     private void UpdateGameCompleted(float elapsedTime)
