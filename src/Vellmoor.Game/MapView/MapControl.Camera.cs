@@ -14,6 +14,12 @@ public sealed partial class MapControl
     /// <summary>The share of the view's height, from its foot, that the bottom bar covers.</summary>
     private const float BottomBarShare = 0.25f;
 
+    /// <summary>
+    /// The height of the bottom bar's stone in design pixels. It runs the width of the bar, and only the ornaments at
+    /// its ends rise above it.
+    /// </summary>
+    private const float BottomBarStoneHeight = 100;
+
     /// <summary>The cell that was last asked to be centred.</summary>
     public GridCell CameraEndCell;
 
@@ -41,7 +47,7 @@ public sealed partial class MapControl
         FixResolutionAdjustment();
         CameraEndCell = cell;
         CameraIsBlending = false;
-        var target = ViewSize * 0.5f - CornerOf(cell);
+        var target = Centre - CornerOf(cell);
         SavedMapCenter = new Vector2(MathF.Truncate(target.X), MathF.Truncate(target.Y));
         if (!IsLongJump(target) && animationType != CenterAnimationId.None)
         {
@@ -68,6 +74,12 @@ public sealed partial class MapControl
         LayerContainer.Scale,
         Screen.Width * extraScreens,
         Screen.Height * extraScreens);
+
+    /// <summary>
+    /// Where a centred cell's lower right corner comes: the middle of what the bottom bar leaves of the view, so that
+    /// as much is seen below the cell as above it.
+    /// </summary>
+    private static Vector2 Centre => new(ViewSize.X * 0.5f, (ViewSize.Y - BottomBarStoneHeight) * 0.5f);
 
     /// <summary>Where in the view a cell's lower right corner may lie, clear of the bars and the edges.</summary>
     private static (Vector2 From, Vector2 To) MiddleOfView => (
@@ -143,7 +155,7 @@ public sealed partial class MapControl
 
     private bool IsLongJump(Vector2 target)
     {
-        var (x, y) = MapScrolling + ViewSize * 0.5f - target;
+        var (x, y) = MapScrolling + Centre - target;
         return Math.Abs(x) >= LongJumpInViews * ViewSize.X || Math.Abs(y) >= LongJumpInViews * ViewSize.Y;
     }
 

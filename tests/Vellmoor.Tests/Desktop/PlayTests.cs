@@ -2,10 +2,12 @@ namespace Vellmoor.Tests.Desktop;
 
 public sealed class PlayTests
 {
+    private const string Probe = "Vellmoor.WindowProbe";
+
     [WindowFact]
     public void Real_clicks_lead_from_the_title_through_the_menu_into_a_dungeon_and_move_a_hero()
     {
-        using var display = new VirtualDisplay("Vellmoor.WindowProbe", "Vellmoor.WindowProbe", "game");
+        using var display = new VirtualDisplay(Probe, Probe, ["game"]);
 
         // A click that gives the window its focus is not passed on, so one may not be enough.
         display.WaitUntil(() =>
@@ -22,6 +24,24 @@ public sealed class PlayTests
         display.Do($"mousemove {hero[3]} {hero[4]} click 1 sleep 0.5 click 1");
 
         Await(display, $"hero {hero[2]} ");
+        Assert.Empty(display.Errors);
+    }
+
+    [WindowFact]
+    public void When_the_second_missions_opening_words_end_its_first_room_stands_whole_above_the_bar()
+    {
+        using var display = new VirtualDisplay(Probe, Probe, ["mission", "RangerForSupper"]);
+
+        // Past the title, and then one line of the dialogue a click.
+        display.WaitUntil(() =>
+        {
+            display.Do("mousemove 1200 120 click 1 sleep 0.3");
+            return display.Output.Any(line => line.StartsWith("hero"));
+        });
+
+        var hero = Await(display, "hero");
+        var (foot, bar) = (int.Parse(hero[^3]), int.Parse(hero[^1]));
+        Assert.True(foot <= bar, $"The room's last row ends at {foot}, under the bar at {bar}.");
         Assert.Empty(display.Errors);
     }
 

@@ -15,21 +15,18 @@ internal sealed class VirtualDisplay : IDisposable
     private readonly string _display;
 
     /// <param name="hasOpenGl">False for a display on which no window for drawing can be opened.</param>
-    public VirtualDisplay(string project, string assembly, string? argument = null, bool hasOpenGl = true)
+    public VirtualDisplay(string project, string assembly, string[]? arguments = null, bool hasOpenGl = true)
     {
-        string[] arguments =
+        string[] serverArguments =
         [
             "-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", _folder, "-nolisten", "tcp",
             .. hasOpenGl ? Array.Empty<string>() : ["-extension", "GLX"],
         ];
-        _server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
+        _server = Process.Start(new ProcessStartInfo("Xvfb", serverArguments) { RedirectStandardOutput = true })!;
         _display = ":" + _server.StandardOutput.ReadLine();
 
         var start = StartInfoFor(project, assembly);
-        if (argument is not null)
-        {
-            start.ArgumentList.Add(argument);
-        }
+        Array.ForEach(arguments ?? [], start.ArgumentList.Add);
 
         start.Environment["DISPLAY"] = _display;
         start.Environment["XDG_DATA_HOME"] = _folder;
