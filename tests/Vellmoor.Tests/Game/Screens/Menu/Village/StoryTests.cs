@@ -40,7 +40,7 @@ public sealed class StoryTests
         Assert.All(rollers, roller =>
         {
             var scale = picture.Width / 1707;
-            var (from, to) = (picture.X + (roller.From * scale), picture.X + (roller.To * scale));
+            var (from, to) = (picture.X + roller.From * scale, picture.X + roller.To * scale);
             Assert.True(button.X > to || button.X + button.Width < from, $"{button.X} is on {from}..{to}");
         });
         Assert.True(picture is { X: <= 0, Y: <= 0 });
