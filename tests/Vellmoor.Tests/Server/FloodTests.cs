@@ -1,4 +1,5 @@
 using Vellmoor.Server;
+using static Vellmoor.Tests.Server.TestServer;
 
 namespace Vellmoor.Tests.Server;
 
@@ -7,21 +8,6 @@ public sealed class FloodTests
 {
     /// <summary>The longest chat frame that a test sends, near the longest that a frame may be.</summary>
     private const int LongText = 16_000;
-
-    /// <summary>Limits that only the one under test can reach, on a clock that only the test moves.</summary>
-    private static readonly ServerOptions _patient = new()
-    {
-        LoginLimit = TimeSpan.FromDays(1),
-        SilenceLimit = TimeSpan.FromDays(1),
-        FrameLimit = TimeSpan.FromDays(1),
-        StallLimit = TimeSpan.FromDays(1),
-    };
-
-    /// <summary>For the tests of reading, so that no sender counts as flooding.</summary>
-    private static readonly ServerOptions _unbudgeted = _patient with
-    {
-        Budget = new SendBudget(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
-    };
 
     private static readonly SendBudget _budget = SendBudget.Game;
 
@@ -49,7 +35,7 @@ public sealed class FloodTests
     public async Task A_flood_drops_its_sender_and_the_partner_who_was_not_reading_keeps_its_seat(byte[] frame)
     {
         const int MostFloodBytes = 16 << 20;
-        await using var server = new TestServer(_patient);
+        await using var server = new TestServer(Patient);
         var (partner, flooder) = await server.StartMatchAsync() is var players ? (players[0], players[1]) : default;
         var chunk = Enumerable.Repeat(frame, Math.Max(1, 64 * 1024 / frame.Length)).ToArray();
 
@@ -78,7 +64,7 @@ public sealed class FloodTests
         string pace, byte[] frame, int framesEachSecond, bool isKept)
     {
         const int Seconds = 600;
-        await using var server = new TestServer(_patient);
+        await using var server = new TestServer(Patient);
         var (partner, sender) = await server.StartMatchAsync() is var players ? (players[0], players[1]) : default;
         var received = ReceiveUntilAsync(partner, [Left(1), Chat(1, "done")]);
         var second = Enumerable.Repeat(frame, framesEachSecond).ToArray();
@@ -107,7 +93,7 @@ public sealed class FloodTests
     public async Task A_player_who_stops_reading_holds_up_no_other_and_is_dropped_once_too_much_waits_for_it()
     {
         const int MostFrames = 128;
-        await using var server = new TestServer(_unbudgeted with { Players = 3 });
+        await using var server = new TestServer(Unbudgeted with { Players = 3 });
         var players = await server.StartMatchAsync();
 
         // The one who reads takes each frame before the next is sent, and so never falls behind.
@@ -128,7 +114,7 @@ public sealed class FloodTests
     public async Task Past_what_may_wait_for_all_the_player_furthest_behind_is_dropped_and_the_rest_play_on()
     {
         const int InAll = 1 << 20;
-        await using var server = new TestServer(_unbudgeted with { OutboxBytes = 8 << 20, OutboxBytesInAll = InAll });
+        await using var server = new TestServer(Unbudgeted with { OutboxBytes = 8 << 20, OutboxBytesInAll = InAll });
         TestPeer[][] matches = [await server.StartMatchAsync(), await server.StartMatchAsync()];
         var text = new string('a', LongText);
 

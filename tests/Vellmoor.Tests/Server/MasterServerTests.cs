@@ -1,21 +1,12 @@
 using System.Net;
 using Vellmoor.Server;
+using static Vellmoor.Tests.Server.TestServer;
 
 namespace Vellmoor.Tests.Server;
 
 public sealed class MasterServerTests
 {
     private const uint Hero = 7;
-
-    /// <summary>Limits that only the one under test can reach.</summary>
-    private static readonly ServerOptions _patient = new()
-    {
-        LoginLimit = TimeSpan.FromDays(1),
-        SilenceLimit = TimeSpan.FromDays(1),
-        FrameLimit = TimeSpan.FromDays(1),
-        StallLimit = TimeSpan.FromDays(1),
-        Budget = new SendBudget(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
-    };
 
     /// <summary>The match has relayed no turn yet, so the furthest that it can reach next is turn 1.</summary>
     public static TheoryData<byte[]> Offences =>
@@ -88,7 +79,7 @@ public sealed class MasterServerTests
     {
         const int FramesEach = 300;
         await using var server =
-            new TestServer(new() { Players = 3, MaxConnectionsPerAddress = 60, Budget = _patient.Budget });
+            new TestServer(new() { Players = 3, MaxConnectionsPerAddress = 60, Budget = Unbudgeted.Budget });
         List<TestPeer[]> matches = [];
         while (matches.Count < 20)
         {
@@ -150,7 +141,7 @@ public sealed class MasterServerTests
     public async Task A_stranger_who_does_not_log_in_in_time_is_closed_however_it_beeps()
     {
         const int LoginSeconds = 10;
-        await using var server = new TestServer(_patient with { LoginLimit = TimeSpan.FromSeconds(LoginSeconds) });
+        await using var server = new TestServer(Unbudgeted with { LoginLimit = TimeSpan.FromSeconds(LoginSeconds) });
         var (stranger, squatter, guest) =
             (await server.ConnectAsync(), await server.ConnectAsync(), await server.ConnectAsync());
         await guest.LogInAsync();
@@ -178,7 +169,7 @@ public sealed class MasterServerTests
     [Fact]
     public async Task A_client_that_falls_silent_is_closed_and_a_beeping_one_is_not()
     {
-        await using var server = new TestServer(_patient with { SilenceLimit = TimeSpan.FromSeconds(30) });
+        await using var server = new TestServer(Unbudgeted with { SilenceLimit = TimeSpan.FromSeconds(30) });
         var players = await server.StartMatchAsync();
 
         // Each login is answered, and so has been seen before the clock moves on.
@@ -196,7 +187,7 @@ public sealed class MasterServerTests
     [Fact]
     public async Task A_client_that_trickles_a_frame_is_closed_though_each_byte_comes_in_time()
     {
-        await using var server = new TestServer(_patient with { FrameLimit = TimeSpan.FromSeconds(10) });
+        await using var server = new TestServer(Unbudgeted with { FrameLimit = TimeSpan.FromSeconds(10) });
         var players = await server.StartMatchAsync();
         var frame = Chat(1, new string('a', 10_000));
 
@@ -221,7 +212,7 @@ public sealed class MasterServerTests
     [Fact]
     public async Task A_client_that_stops_reading_is_closed_and_its_match_goes_on()
     {
-        await using var server = new TestServer(_patient with { StallLimit = TimeSpan.FromSeconds(5) });
+        await using var server = new TestServer(Unbudgeted with { StallLimit = TimeSpan.FromSeconds(5) });
         var players = await server.StartMatchAsync();
 
         var news = players[0].ExpectAsync(Left(1));
@@ -239,7 +230,7 @@ public sealed class MasterServerTests
     [Fact]
     public async Task Clients_past_a_cap_are_refused_and_each_cause_is_written_once_a_minute()
     {
-        await using var server = new TestServer(_patient with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });
+        await using var server = new TestServer(Unbudgeted with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });
         var (home, away, third) = (IPAddress.Loopback, IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
         var first = await server.ConnectAsync(home);
         await server.ConnectAsync(home);

@@ -10,6 +10,21 @@ namespace Vellmoor.Tests.Server;
 /// </summary>
 internal sealed class TestServer : IAsyncDisposable
 {
+    /// <summary>Limits that only the one under test can reach, on a clock that only the test moves.</summary>
+    public static readonly ServerOptions Patient = new()
+    {
+        LoginLimit = TimeSpan.FromDays(1),
+        SilenceLimit = TimeSpan.FromDays(1),
+        FrameLimit = TimeSpan.FromDays(1),
+        StallLimit = TimeSpan.FromDays(1),
+    };
+
+    /// <summary>The same, and no sender counts as flooding.</summary>
+    public static readonly ServerOptions Unbudgeted = Patient with
+    {
+        Budget = new SendBudget(int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue),
+    };
+
     private readonly CancellationTokenSource _stop = new();
     private readonly Channel<string> _log = Channel.CreateUnbounded<string>();
     private readonly List<TestPeer> _peers = [];
