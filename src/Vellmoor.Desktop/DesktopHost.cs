@@ -8,10 +8,15 @@ namespace Vellmoor.Desktop;
 public sealed class DesktopHost : IHost
 {
     private const string FatalErrorTitle = "Vellmoor";
+    private const string WindowAdvice = "Vellmoor could not open its window. Updating the graphics driver may help.";
+
+    /// <summary>For a player at a terminal, who would otherwise wonder why the game has not ended.</summary>
+    private const string MessageBoxNotice = "Vellmoor ends when its message box is closed.";
 
     private readonly GameWindow _window;
     private readonly TimeProvider _clock;
     private int _exitCode;
+    private FatalError? _fatalError;
 
     private DesktopHost(GameWindow window, TimeProvider clock) => (_window, _clock) = (window, clock);
 
@@ -27,33 +32,20 @@ public sealed class DesktopHost : IHost
 
     public DateTime Now => _clock.GetLocalNow().DateTime;
 
-    /// <summary>Plays until the window closes, and returns the process's exit code.</summary>
+    /// <summary>
+    /// Plays until the window closes, and returns the process's exit code. A failure that ends the game is shown in a
+    /// message box, since the Windows and Mac programs have no console.
+    /// </summary>
     public static int Run(Func<IGame> createGame, TimeProvider? clock = null)
     {
-        try
+        var (exitCode, fatalError) = PlayOrFail(createGame, clock);
+        if (fatalError is not null && Sdl.HasDisplayAddress)
         {
-            Sdl.RequireDisplayAddress();
-            NativeHeap.ReturnLargeBlocksWhenFreed();
-            using var window = new GameWindow(createGame);
-            var host = new DesktopHost(window, clock ?? TimeProvider.System);
-            Host.Attach(host);
-            window.Run();
-            return host._exitCode;
+            Console.Error.WriteLine(MessageBoxNotice);
+            Sdl.ShowError(FatalErrorTitle, fatalError.ToString());
         }
-        catch (Exception failure) when (failure is PlatformNotSupportedException or DllNotFoundException
-            or Xna.Graphics.NoSuitableGraphicsDeviceException)
-        {
-            var complaint = $"Vellmoor cannot open its window: {failure.Message.ReplaceLineEndings(" ")}";
-            Console.Error.WriteLine(complaint);
-            Sdl.ShowError(FatalErrorTitle, complaint);
-            return 1;
-        }
-        catch (Exception failure)
-        {
-            // Escaping, it is written to standard error with its trace, as any unhandled exception is.
-            Sdl.ShowError(FatalErrorTitle, $"Vellmoor has stopped: {failure.Message.ReplaceLineEndings(" ")}");
-            throw;
-        }
+
+        return exitCode;
     }
 
     public void Write(LogLevel level, string text) =>
@@ -78,5 +70,58 @@ public sealed class DesktopHost : IHost
     {
         _exitCode = exitCode;
         _window.Exit();
+    }
+
+    public void Abort(FatalError error)
+    {
+        _fatalError ??= error;
+        Quit(exitCode: 1);
+    }
+
+    private static (int ExitCode, FatalError? Error) PlayOrFail(Func<IGame> createGame, TimeProvider? clock)
+    {
+        try
+        {
+            return Play(createGame, clock);
+        }
+        catch (Exception failure) when (failure is PlatformNotSupportedException or DllNotFoundException
+            or Xna.Graphics.NoSuitableGraphicsDeviceException)
+        {
+            var complaint = $"Vellmoor cannot open its window: {failure.Message.ReplaceLineEndings(" ")}";
+            Console.Error.WriteLine(complaint);
+            var advice = failure is DllNotFoundException ? FatalError.ReinstallAdvice : WindowAdvice;
+            return (1, new FatalError(advice, complaint));
+        }
+        catch (BrokenContentException failure)
+        {
+            return (1, Report("Vellmoor cannot start", failure));
+        }
+        catch (Exception failure)
+        {
+            return (1, Report("Vellmoor has stopped", failure));
+        }
+    }
+
+    private static (int ExitCode, FatalError? Error) Play(Func<IGame> createGame, TimeProvider? clock)
+    {
+        Sdl.RequireDisplayAddress();
+        PackagedResources.RequireContent();
+        NativeHeap.ReturnLargeBlocksWhenFreed();
+        using var window = new GameWindow(createGame);
+        var host = new DesktopHost(window, clock ?? TimeProvider.System);
+        Host.Attach(host);
+        using (new ClosingSignals(window.RequestClose))
+        {
+            window.Run();
+        }
+
+        return (host._exitCode, host._fatalError);
+    }
+
+    /// <summary>Standard error has the whole failure, with its trace.</summary>
+    private static FatalError Report(string reason, Exception failure)
+    {
+        Console.Error.WriteLine($"{reason}: {failure}");
+        return FatalError.From(reason, failure);
     }
 }

@@ -19,10 +19,12 @@ internal static unsafe partial class Sdl
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
+    /// <summary>False on Linux where no display was named, so that no window or message box can show.</summary>
+    public static bool HasDisplayAddress => !OperatingSystem.IsLinux()
+        || _displayVariables.Any(name => Environment.GetEnvironmentVariable(name) is [_, ..]);
+
     /// <summary>Before SDL starts: on Linux its search for a display that was never named is a noisy one.</summary>
-    public static void RequireDisplayAddress() => RequireDisplay(
-        !OperatingSystem.IsLinux()
-        || _displayVariables.Any(name => Environment.GetEnvironmentVariable(name) is [_, ..]));
+    public static void RequireDisplayAddress() => RequireDisplay(HasDisplayAddress);
 
     /// <summary>After SDL has started: when no display answers, it falls back on a driver that shows nothing.</summary>
     public static void RequireVisibleDriver() => RequireDisplay(

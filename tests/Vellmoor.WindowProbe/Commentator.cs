@@ -12,12 +12,14 @@ using Vellmoor.Ui.Elements;
 
 namespace Vellmoor.WindowProbe;
 
-/// <summary>Runs the real game untouched, and logs what it waits for and where a player would click.</summary>
-internal sealed class Commentator(IGame game) : IGame
+/// <summary>Runs the real game, and logs what it waits for and where a player would click.</summary>
+/// <param name="isShopping">Buys the alchemist's first ware, once, in the village. Nothing else is touched.</param>
+internal sealed class Commentator(IGame game, bool isShopping = false) : IGame
 {
     private static readonly GridCell[] _steps = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
 
     private string? _lastRemark;
+    private bool _hasShopped;
 
     /// <summary>A mission of the campaign to go to from the menu, with the heroes it admits.</summary>
     public string? Mission { get; set; }
@@ -35,6 +37,12 @@ internal sealed class Commentator(IGame game) : IGame
             BeginMission(mission);
         }
 
+        if (isShopping && !_hasShopped && IsInVillage && Page.IsScreenClear)
+        {
+            _hasShopped = true;
+            AppFunctionsManager.PurchaseItem(AppData.Game.HeroRefs[0], Page.CutsceneControl.AlchemistShopList[0]);
+        }
+
         if (Remark() is { } remark && remark != _lastRemark)
         {
             Log.Info(_lastRemark = remark);
@@ -49,11 +57,15 @@ internal sealed class Commentator(IGame game) : IGame
 
     public void OnQuit() => game.OnQuit();
 
+    private static bool IsInVillage => AppData.State == AppState.Cutscene && AppData.Cutscene == CutsceneId.Village;
+
     private static string? Remark() => SceneManager.Find<GameScript>() switch
     {
+        { SplashState: SplashStateId.Game } when Page.IsScreenClear && IsInVillage => VillageRemark(),
         { SplashState: SplashStateId.Game } when Page.IsScreenClear => AppData.Session switch
         {
-            null => MenuRemark(Page.FindName("PlayMultiplayer")!.ScreenCoordinates),
+            null when Page.MenuState == MainMenuStatusId.ContinueStartNewGame => $"slot {Middle("ContinueGameText0")}",
+            null => $"menu {Middle("PlayMultiplayer")} {Middle("PlayDemoText")}",
             { State: InGameStateId.None, HeroRefs: [var hero, ..], Data: var data }
                 when data.DialogueSpeechIndex >= data.DialogueSpeeches.Count =>
                 HeroRemark(hero, Page.GameControl.MapControl),
@@ -77,8 +89,17 @@ internal sealed class Commentator(IGame game) : IGame
         SceneSwitcher.Begin(PresentationStateId.FadeoutLoadGame);
     }
 
-    private static string MenuRemark(ScreenCoordinates button) =>
-        $"menu {button.X + button.Width / 2:F0} {button.Y + button.Height / 2:F0}";
+    /// <summary>The party's gold, and what the first hero carries.</summary>
+    private static string VillageRemark() =>
+        $"village {AppData.Game.PartyGold} {string.Join(',', AppData.Game.HeroRefs[0].Items.Select(Describe))}";
+
+    private static string Describe(ItemHolder held) => $"{held.Object.Id}x{held.Stack}";
+
+    private static string Middle(string name)
+    {
+        var (x, y, width, height) = Page.FindName(name)!.ScreenCoordinates;
+        return $"{x + width / 2:F0} {y + height / 2:F0}";
+    }
 
     private static string? HeroRemark(MapObject hero, MapControl view)
     {

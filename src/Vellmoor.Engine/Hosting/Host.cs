@@ -36,10 +36,14 @@ public static class Host
 
     public static void Quit() => Current.Quit(exitCode: 0);
 
-    /// <summary>Quits over a failure after which there would only be a black window.</summary>
-    public static void Abort(string reason)
+    /// <summary>
+    /// Ends the game over a failure after which there would only be a black window. The log has the whole failure, and
+    /// the player is told what to do.
+    /// </summary>
+    /// <param name="reason">What could not be done, such as "Vellmoor cannot start".</param>
+    public static void Abort(string reason, Exception failure)
     {
-        Log.Error(reason);
-        Current.Quit(exitCode: 1);
+        Log.Error($"{reason}: {failure}");
+        Current.Abort(FatalError.From(reason, failure));
     }
 }

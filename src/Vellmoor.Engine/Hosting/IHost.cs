@@ -23,4 +23,7 @@ public interface IHost
 
     /// <summary>Ends the process after this frame.</summary>
     void Quit(int exitCode);
+
+    /// <summary>Ends the process after this frame, over a failure, once the player has been told of it.</summary>
+    void Abort(FatalError error);
 }

@@ -15,6 +15,20 @@ public static class PackagedResources
     private static readonly Dictionary<string, AudioClip> _sounds = [];
     private static readonly Dictionary<string, string> _overrides = [];
     private static readonly HashSet<string> _reportedMissing = [];
+    private static bool _hasReportedDamage;
+
+    /// <summary>Whether content was found missing or damaged since the host was attached.</summary>
+    public static bool HasFoundFault => _reportedMissing.Count > 0 || _hasReportedDamage;
+
+    /// <summary>Fails where nothing at all was shipped, as after an unzip that stopped before the content.</summary>
+    /// <exception cref="BrokenContentException">The folder of the content is missing or empty.</exception>
+    public static void RequireContent()
+    {
+        if (_index.IsEmpty)
+        {
+            throw new BrokenContentException($"{_index.Folder}: the game's content is not there.");
+        }
+    }
 
     /// <summary>
     /// The folder of the content for a program in <paramref name="programFolder"/>: beside it, or, when it is the
@@ -79,10 +93,18 @@ public static class PackagedResources
     /// <summary>Stands <paramref name="text"/> in for a text resource until another host is attached.</summary>
     public static void Override(string path, string text) => _overrides[path] = text;
 
+    /// <summary>Logs a resource that is there but cannot be read, such as mark-up that is cut short.</summary>
+    public static void ReportDamaged(string path, string problem)
+    {
+        _hasReportedDamage = true;
+        Log.Error($"{path}: {problem}");
+    }
+
     internal static void Reset()
     {
         _overrides.Clear();
         _reportedMissing.Clear();
+        _hasReportedDamage = false;
     }
 
     private static ResourceIndex.Entry? Find(ResourceKind kind, string path)

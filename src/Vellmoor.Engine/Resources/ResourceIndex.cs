@@ -23,12 +23,17 @@ internal sealed class ResourceIndex
 
     public ResourceIndex(string folder)
     {
+        Folder = folder;
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         foreach (var file in files.OrderBy(IsAlias))
         {
             Add(Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/'), file);
         }
     }
+
+    public string Folder { get; }
+
+    public bool IsEmpty => _entries.Count == 0;
 
     public Entry? Find(ResourceKind kind, string path) => _entries.GetValueOrDefault((kind, path));
 

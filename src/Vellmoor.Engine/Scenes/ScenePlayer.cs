@@ -58,7 +58,7 @@ public sealed class ScenePlayer(IReadOnlyDictionary<string, Func<SceneObject[]>>
         catch (Exception failure)
         {
             SceneManager.Reset();
-            Host.Abort($"The scene '{name}' cannot be loaded: {failure}");
+            Host.Abort($"The scene '{name}' cannot be loaded", failure);
         }
 
         // The host reports only changes, and the newcomers were not there to hear the last one.

@@ -46,7 +46,7 @@ public sealed partial class GameScript
         catch (Exception failure)
         {
             IsEnabled = false;
-            Host.Abort($"Vellmoor cannot start: {failure}");
+            Host.Abort("Vellmoor cannot start", failure);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Xml;
 using Vellmoor.Ui.Markup;
 
 namespace Vellmoor.Ui;
@@ -90,6 +91,10 @@ public sealed partial class Application
         try
         {
             step();
+        }
+        catch (Exception error) when (error.GetBaseException() is XmlException damage)
+        {
+            PackagedResources.ReportDamaged(location, damage.Message);
         }
         catch (Exception error)
         {

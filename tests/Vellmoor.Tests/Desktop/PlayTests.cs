@@ -1,3 +1,5 @@
+using Vellmoor.Tests.Game.Screens.Menu.Village;
+
 namespace Vellmoor.Tests.Desktop;
 
 public sealed class PlayTests
@@ -9,18 +11,11 @@ public sealed class PlayTests
     {
         using var display = new VirtualDisplay(Probe, Probe, ["game"]);
 
-        // A click that gives the window its focus is not passed on, so one may not be enough.
-        display.WaitUntil(() =>
-        {
-            display.Do("mousemove 20 700 click 1 sleep 0.3");
-            return display.Output.Any(line => line.StartsWith("menu"));
-        });
-
-        var menu = Await(display, "menu");
+        var menu = PassTitle(display);
         display.Do($"mousemove {menu[1]} {menu[2]} click 1");
 
         // The first click shows the way and the second confirms it.
-        var hero = Await(display, "hero");
+        var hero = Await(display, "hero").Split(' ');
         display.Do($"mousemove {hero[3]} {hero[4]} click 1 sleep 0.5 click 1");
 
         Await(display, $"hero {hero[2]} ");
@@ -39,15 +34,67 @@ public sealed class PlayTests
             return display.Output.Any(line => line.StartsWith("hero"));
         });
 
-        var hero = Await(display, "hero");
+        var hero = Await(display, "hero").Split(' ');
         var (foot, bar) = (int.Parse(hero[^3]), int.Parse(hero[^1]));
         Assert.True(foot <= bar, $"The room's last row ends at {foot}, under the bar at {bar}.");
         Assert.Empty(display.Errors);
     }
 
-    private static string[] Await(VirtualDisplay display, string remark)
+    [WindowTheory]
+    [InlineData("TERM", 1)]
+    [InlineData("TERM", 2)]
+    [InlineData("HUP", 1)]
+    [InlineData("INT", 1)]
+    public void A_signal_to_end_saves_the_village_as_closing_the_window_does_and_then_ends(string signal, int times)
     {
-        display.WaitUntil(() => display.Output.Any(line => line.StartsWith(remark)));
-        return display.Output.Last(line => line.StartsWith(remark)).Split(' ');
+        const string Arrival = "village 600 ";
+        var campaign = VillageVisit.Checkpoint(VillageVisit.FullParty, gold: 600, []);
+        using var display = new VirtualDisplay(Probe, Probe, ["shop"], savedFiles: ("checkpoint1.bin", campaign));
+        ContinueIntoVillage(display);
+        var bought = Await(display, "village", remark => remark != Arrival);
+
+        for (var i = 0; i < times; i++)
+        {
+            display.Signal(signal);
+        }
+
+        Assert.Equal(0, display.WaitForExit());
+        display.StartAgain(["game"]);
+        ContinueIntoVillage(display);
+        Assert.Equal(bought, Await(display, "village"));
+        Assert.Empty(display.Errors);
+    }
+
+    /// <summary>A click that gives the window its focus is not passed on, so one may not be enough.</summary>
+    private static string[] PassTitle(VirtualDisplay display)
+    {
+        display.WaitUntil(() =>
+        {
+            display.Do("mousemove 20 700 click 1 sleep 0.3");
+            return display.Output.Any(line => line.StartsWith("menu"));
+        });
+        return Await(display, "menu").Split(' ');
+    }
+
+    private static void ContinueIntoVillage(VirtualDisplay display)
+    {
+        var menu = PassTitle(display);
+        ClickUntil(display, menu[3], menu[4], "slot");
+        var slot = Await(display, "slot").Split(' ');
+        ClickUntil(display, slot[1], slot[2], "village");
+    }
+
+    /// <summary>Clicks again while a menu is still sliding into place.</summary>
+    private static void ClickUntil(VirtualDisplay display, string x, string y, string remark) => display.WaitUntil(() =>
+    {
+        display.Do($"mousemove {x} {y} click 1 sleep 0.3");
+        return display.Output.Any(line => line.StartsWith(remark));
+    });
+
+    private static string Await(VirtualDisplay display, string remark, Func<string, bool>? isWanted = null)
+    {
+        bool Fits(string line) => line.StartsWith(remark) && (isWanted?.Invoke(line) ?? true);
+        display.WaitUntil(() => display.Output.Any(Fits));
+        return display.Output.Last(Fits);
     }
 }

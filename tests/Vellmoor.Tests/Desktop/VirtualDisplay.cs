@@ -7,15 +7,28 @@ namespace Vellmoor.Tests.Desktop;
 /// <summary>A private X display with one of our programs on it, worked by a real mouse and keyboard.</summary>
 internal sealed class VirtualDisplay : IDisposable
 {
+    /// <summary>What the game writes before it shows a message box, which holds it open until it is read.</summary>
+    private const string MessageBoxNotice = "Vellmoor ends when its message box is closed.";
+
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(90);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("vellmoor-window-").FullName;
     private readonly Process _server;
-    private readonly Process _program;
     private readonly string _display;
+    private readonly ProcessStartInfo _start;
+    private readonly string _path;
+    private Process _program;
 
     /// <param name="hasOpenGl">False for a display on which no window for drawing can be opened.</param>
-    public VirtualDisplay(string project, string assembly, string[]? arguments = null, bool hasOpenGl = true)
+    /// <param name="hasContent">False to run a copy of the program that lacks its packaged content.</param>
+    /// <param name="savedFiles">What the game's data folder holds before it starts.</param>
+    public VirtualDisplay(
+        string project,
+        string assembly,
+        string[]? arguments = null,
+        bool hasOpenGl = true,
+        bool hasContent = true,
+        params (string Name, byte[] Contents)[] savedFiles)
     {
         string[] serverArguments =
         [
@@ -25,22 +38,23 @@ internal sealed class VirtualDisplay : IDisposable
         _server = Process.Start(new ProcessStartInfo("Xvfb", serverArguments) { RedirectStandardOutput = true })!;
         _display = ":" + _server.StandardOutput.ReadLine();
 
-        var start = StartInfoFor(project, assembly);
-        Array.ForEach(arguments ?? [], start.ArgumentList.Add);
+        _start = StartInfoFor(project, assembly);
+        _path = hasContent ? _start.ArgumentList[0] : CopyWithoutContent(_start.ArgumentList[0]);
 
-        start.Environment["DISPLAY"] = _display;
-        start.Environment["XDG_DATA_HOME"] = _folder;
-        start.Environment["ALSOFT_CONF"] = WriteSoundConfiguration();
-        _program = Process.Start(start)!;
-        _program.OutputDataReceived += (_, line) => Output.Enqueue(line.Data ?? "");
-        _program.ErrorDataReceived += (_, line) => Errors.Enqueue(line.Data ?? "");
-        _program.BeginOutputReadLine();
-        _program.BeginErrorReadLine();
+        _start.Environment["DISPLAY"] = _display;
+        _start.Environment["XDG_DATA_HOME"] = _folder;
+        _start.Environment["ALSOFT_CONF"] = WriteSoundConfiguration();
+        Directory.CreateDirectory(DataFolder);
+        Array.ForEach(savedFiles, file => File.WriteAllBytes(Path.Combine(DataFolder, file.Name), file.Contents));
+        _program = StartProgram(arguments);
     }
 
     public ConcurrentQueue<string> Output { get; } = new();
 
     public ConcurrentQueue<string> Errors { get; } = new();
+
+    /// <summary>Where the game keeps its saves and settings, which outlive one run of it.</summary>
+    public string DataFolder => Path.Combine(_folder, "Vellmoor");
 
     /// <summary>Everything the program has played, as a wave file that is still being written.</summary>
     public string SoundFile => Path.Combine(_folder, "sound.wav");
@@ -77,11 +91,50 @@ internal sealed class VirtualDisplay : IDisposable
         return _program.ExitCode;
     }
 
+    /// <summary>Starts the program again on the same display and data folder, once the last one has ended.</summary>
+    public void StartAgain(string[]? arguments = null)
+    {
+        Assert.True(_program.HasExited, "The program is still running.");
+        _program.Dispose();
+        Output.Clear();
+        Errors.Clear();
+        _program = StartProgram(arguments);
+    }
+
+    /// <summary>Sends a signal, such as "TERM", as the system does at logging out.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", [$"-{name}", _program.Id.ToString()]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <summary>Waits until the condition holds. A game that ends, or stops on an error, fails it at once.</summary>
     public void WaitUntil(Func<bool> condition)
     {
         var isMet = false;
-        SpinWait.SpinUntil(() => _program.WaitForExit(30) | (isMet = condition()), _patience);
-        Assert.True(isMet, $"The window never got there. It said:\n{string.Join('\n', [.. Output, .. Errors])}");
+        SpinWait.SpinUntil(() => _program.WaitForExit(30) | IsShowingMessageBox | (isMet = condition()), _patience);
+        var what = IsShowingMessageBox ? "The game stopped on an error" : "The window never got there";
+        Assert.True(isMet, $"{what}. It said:\n{string.Join('\n', [.. Output, .. Errors])}");
+    }
+
+    /// <summary>
+    /// Waits until the game shows its message box, in the middle of the screen, clicks its OK button as soon as the
+    /// box takes clicks, and returns the exit code. The box comes after the game's window has gone, so it is then the
+    /// only window, and its keys may go nowhere, as that window had the focus.
+    /// </summary>
+    public int CloseMessageBox()
+    {
+        var isShown = false;
+        SpinWait.SpinUntil(
+            () => _program.WaitForExit(30) | (isShown = IsShowingMessageBox && HasWindowInTheMiddle()), _patience);
+        Assert.True(isShown, $"No message box showed. The program said:\n{string.Join('\n', Errors)}");
+        SpinWait.SpinUntil(() =>
+        {
+            Do("mousemove 640 299 click 1");
+            return _program.WaitForExit(300);
+        }, _patience);
+        return WaitForExit();
     }
 
     /// <summary>A pixel of the screen, read from the server's frame buffer, which is a file in XWD format.</summary>
@@ -100,11 +153,60 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
-        _program.Kill();
+        // A message box is shown by a child of the game, which would keep its output open.
+        _program.Kill(entireProcessTree: true);
         _program.WaitForExit();
         Process.Start("kill", [_server.Id.ToString()]).WaitForExit();
         _server.WaitForExit();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    private bool IsShowingMessageBox => Errors.Contains(MessageBoxNotice);
+
+    /// <summary>Whether a window lies in the middle of the screen, where none lies in its corner.</summary>
+    private bool HasWindowInTheMiddle()
+    {
+        var start = new ProcessStartInfo("xdotool", "mousemove 0 0 getmouselocation mousemove 640 256 getmouselocation")
+        {
+            Environment = { ["DISPLAY"] = _display },
+            RedirectStandardOutput = true,
+        };
+        using var tool = Process.Start(start)!;
+        var windows = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split("window:")[^1]).ToList();
+        tool.WaitForExit();
+        return windows is [var corner, var middle] && corner != middle;
+    }
+
+    private Process StartProgram(string[]? arguments)
+    {
+        _start.ArgumentList.Clear();
+        _start.ArgumentList.Add(_path);
+        Array.ForEach(arguments ?? [], _start.ArgumentList.Add);
+
+        var program = Process.Start(_start)!;
+        program.OutputDataReceived += (_, line) => Output.Enqueue(line.Data ?? "");
+        program.ErrorDataReceived += (_, line) => Errors.Enqueue(line.Data ?? "");
+        program.BeginOutputReadLine();
+        program.BeginErrorReadLine();
+        return program;
+    }
+
+    /// <summary>Copies the program's folder, all but its packaged content, and returns the program's copy.</summary>
+    private string CopyWithoutContent(string program)
+    {
+        var (from, to) = (Path.GetDirectoryName(program)!, Path.Combine(_folder, "program"));
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var relative = Path.GetRelativePath(from, file);
+            if (!relative.StartsWith("Packaged" + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(to, relative))!);
+                File.Copy(file, Path.Combine(to, relative));
+            }
+        }
+
+        return Path.Combine(to, Path.GetFileName(program));
     }
 
     private string WriteSoundConfiguration()

@@ -64,11 +64,33 @@ public sealed class WindowTests
     public void A_window_that_cannot_open_says_why_in_a_message_box_too_and_fails_once_it_is_read()
     {
         using var display = new VirtualDisplay(Probe, Probe, hasOpenGl: false);
-        display.WaitUntil(() => display.Pixel(640, 256) != (0, 0, 0));
-        display.Do("mousemove 640 256 key Return");
-
-        Assert.Equal(1, display.WaitForExit());
+        Assert.Equal(1, display.CloseMessageBox());
         Assert.Single(display.Errors, line => line.StartsWith("Vellmoor cannot open its window: ", Ordinal));
+    }
+
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_broken_install_says_so_in_a_message_box_and_fails_a_window_test_at_once(bool isContentGone)
+    {
+        using var display = isContentGone
+            ? new VirtualDisplay(Probe, Probe, ["game"], hasContent: false)
+            : new VirtualDisplay(Probe, Probe, ["damaged"]);
+
+        // Content that is gone whole is missed before the window opens. The templates load after the title's click.
+        var wait = Assert.ThrowsAny<Exception>(() => display.WaitUntil(() =>
+        {
+            if (!isContentGone)
+            {
+                display.Do("mousemove 20 700 click 1 sleep 0.3");
+            }
+
+            return false;
+        }));
+        Assert.StartsWith("The game stopped on an error. ", wait.Message, Ordinal);
+        Assert.Contains("Vellmoor cannot start: ", wait.Message, Ordinal);
+
+        Assert.Equal(1, display.CloseMessageBox());
     }
 
     private static VirtualDisplay OpenTestCard()

@@ -10,16 +10,24 @@ public sealed class SceneTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    [Fact]
-    public void A_scene_that_cannot_be_built_ends_the_game()
+    [Theory]
+    [InlineData(false, FatalError.ReportAdvice)]
+    [InlineData(true, FatalError.ReinstallAdvice)]
+    public void A_scene_that_cannot_be_built_ends_the_game_with_advice(bool isContentBroken, string advice)
     {
-        Dictionary<string, Func<SceneObject[]>> scenes = new() { ["Broken"] = () => throw new IOException() };
+        var cause = isContentBroken ? new BrokenContentException("Content/Title is cut short.") : null;
+        Dictionary<string, Func<SceneObject[]>> scenes = new()
+        {
+            ["Broken"] = () => throw new InvalidOperationException("The scene\nfailed.", cause),
+        };
         _host.FailOnError = false;
         _host.Start(new ScenePlayer(scenes, "Broken"));
         _host.Step(frames: 2);
 
         Assert.Equal(1, _host.ExitCode);
         Assert.Single(_host.Errors);
+        var detail = "The scene 'Broken' cannot be loaded: The scene failed.";
+        Assert.Equal(new FatalError(advice, detail), _host.FatalError);
     }
 
     [Fact]

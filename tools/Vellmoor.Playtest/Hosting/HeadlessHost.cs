@@ -60,6 +60,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>Null until the game quits.</summary>
     public int? ExitCode { get; private set; }
 
+    /// <summary>What the player would be told, once the game has ended over a failure.</summary>
+    public FatalError? FatalError { get; private set; }
+
     public IEnumerable<string> LogLines => _log.Select(line => line.Text);
 
     public IEnumerable<string> Warnings => LinesOf(LogLevel.Warning);
@@ -137,6 +140,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
 
     void IHost.Quit(int exitCode) => ExitCode = exitCode;
+
+    void IHost.Abort(FatalError error) => (ExitCode, FatalError) = (1, error);
 
     private IEnumerable<string> LinesOf(LogLevel level) =>
         _log.Where(line => line.Level == level).Select(line => line.Text);

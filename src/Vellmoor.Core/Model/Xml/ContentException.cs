@@ -1,7 +1,7 @@
 namespace Vellmoor.Core.Model;
 
 /// <summary>A fault in a template, a map or a save, which says where in the data it lies.</summary>
-public sealed class ContentException(string message, Exception? cause = null) : Exception(message, cause)
+public sealed class ContentException(string message, Exception? cause = null) : BrokenContentException(message, cause)
 {
     public ContentException(XmlData element, string problem, Exception? cause = null)
         : this($"{element.ResourceName ?? "Generated XML"}, {Describe(element)}: {problem}", cause)

@@ -23,18 +23,21 @@ public sealed class ShellTests
     [InlineData(false, "Content/Data")]
     [InlineData(true, "Content/Data")]
     [InlineData(false, "Xaml/MainPage")]
-    public void A_failure_at_start_up_is_reported_once_and_ends_the_game(bool isHandheld, string damagedResource)
+    public void A_failure_at_start_up_is_reported_once_and_ends_the_game_with_advice(bool isHandheld, string damaged)
     {
         using var host = new HeadlessHost { FailOnError = false };
         GameScript.Reset();
         Device.IsHandheld = isHandheld;
-        PackagedResources.Override(damagedResource, "<cut");
+        PackagedResources.Override(damaged, "<cut");
 
         host.Start(GameScenes.OpenOn(GameScenes.Game));
         host.Step(frames: 5);
 
         Assert.Equal(1, host.ExitCode);
         Assert.Single(host.Errors, error => error.StartsWith("Vellmoor cannot start"));
+        Assert.Equal(FatalError.ReinstallAdvice, host.FatalError?.Advice);
+        Assert.StartsWith("Vellmoor cannot start: ", host.FatalError?.Detail);
+        Assert.DoesNotContain("\n", host.FatalError?.Detail);
         GameScript.Reset();
     }
 

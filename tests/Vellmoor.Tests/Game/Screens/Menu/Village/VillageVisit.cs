@@ -5,7 +5,7 @@ namespace Vellmoor.Tests.Game.Screens.Menu.Village;
 /// <summary>A campaign continued from the title menu into the village, and worked by pointer.</summary>
 public sealed class VillageVisit : IDisposable
 {
-    private static readonly string[] _fullParty = ["Barbarian", "Wizard", "DwarfHero"];
+    public static readonly string[] FullParty = ["Barbarian", "Wizard", "DwarfHero"];
 
     /// <param name="items">What the first hero carries.</param>
     public VillageVisit(int gold, params (string Id, int Stack)[] items)
@@ -15,7 +15,7 @@ public sealed class VillageVisit : IDisposable
 
     public VillageVisit(HardwareSettings hardware, int gold, params (string Id, int Stack)[] items)
     {
-        Game = new RunningGame(hardware, ("checkpoint1.bin", Checkpoint(_fullParty, gold, items)));
+        Game = new RunningGame(hardware, ("checkpoint1.bin", Checkpoint(FullParty, gold, items)));
         Continue();
     }
 
@@ -93,7 +93,8 @@ public sealed class VillageVisit : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    private static byte[] Checkpoint(string[] party, int gold, (string Id, int Stack)[] items)
+    /// <summary>A checkpoint file of a campaign that rests in the village.</summary>
+    public static byte[] Checkpoint(string[] party, int gold, (string Id, int Stack)[] items)
     {
         var checkpoint = new CheckpointData
         {
