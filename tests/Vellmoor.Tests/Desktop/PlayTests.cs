@@ -40,11 +40,11 @@ public sealed class PlayTests
         Assert.Empty(display.Errors);
     }
 
+    // Ctrl+C takes the same road, but a game started in the background, as these tests may be, is deaf to it.
     [WindowTheory]
     [InlineData("TERM", 1)]
     [InlineData("TERM", 2)]
     [InlineData("HUP", 1)]
-    [InlineData("INT", 1)]
     public void A_signal_to_end_saves_the_village_as_closing_the_window_does_and_then_ends(string signal, int times)
     {
         const string Arrival = "village 600 ";
