@@ -1,5 +1,4 @@
 using System.Net;
-using Vellmoor.Server;
 using static Vellmoor.Tests.Server.TestServer;
 
 namespace Vellmoor.Tests.Server;
