@@ -41,10 +41,10 @@ finish() {
   pids=()
 }
 
-# Adds the test runner's own counts, in place of the one check that the run was counted as.
+# Adds a test run's own counts, in place of the one check that the run was counted as.
 count_tests() {
   local summary='Failed: *([0-9]+), Passed: *([0-9]+)'
-  [[ $(<"$logs/tests.log") =~ $summary ]] || return 0
+  [[ $(<"$logs/$1.log") =~ $summary ]] || return 0
   if ((BASH_REMATCH[1] > 0)); then failed=$((failed - 1)); else passed=$((passed - 1)); fi
   failed=$((failed + BASH_REMATCH[1]))
   passed=$((passed + BASH_REMATCH[2]))
@@ -67,9 +67,13 @@ start campaign "${playtest[@]}" play campaign --seeds 1-1
 start monkey "${playtest[@]}" monkey --seeds 1-2 --jobs 2
 start match "${playtest[@]}" match --players 2 --seeds 4
 start crowd "${playtest[@]}" crowd --matches 50 --players 3
-start tests dotnet test tests/Vellmoor.Tests -c Release --no-build
+# The tests in a real window play the game in processes of their own, so they need not wait for the rest, which share
+# the game's state and run one at a time.
+start tests dotnet test tests/Vellmoor.Tests -c Release --no-build --filter 'FullyQualifiedName!~Vellmoor.Tests.Desktop.'
+start window-tests dotnet test tests/Vellmoor.Tests -c Release --no-build --filter 'FullyQualifiedName~Vellmoor.Tests.Desktop.'
 finish
-count_tests
+count_tests tests
+count_tests window-tests
 
 if [[ $(uname -sm) == "Linux x86_64" ]]; then
   start release scripts/check-release.sh
