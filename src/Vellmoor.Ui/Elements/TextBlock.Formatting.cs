@@ -126,25 +126,89 @@ public sealed partial class TextBlock
             GetNextWord(text, start, out var end);
             var word = text.AsSpan(start, end + 1 - start);
             start = end + 1;
-
-            var grown = extent;
-            var needsNewLine = conditions.OnScreen(extent.LineWidthWith(word)) > conditions.MaxWidth;
-            var lineBreak = needsNewLine ? InsertedBreak : "";
-            grown.Add(lineBreak);
-            grown.Add(word);
-            if (conditions.OnScreen(grown.Height) > conditions.MaxHeight)
+            if (!TryPlaceWord(word, builder, ref extent, conditions))
             {
                 return;
             }
-
-            builder.Append(lineBreak).Append(word);
-            extent = grown;
         }
+    }
+
+    /// <summary>
+    /// Puts a word on a new line where it would pass the width, and breaks one that is wider than a whole line after
+    /// the last letter that fits. The blank after a word counts towards its width but never begins a line. False when
+    /// the height is full.
+    /// </summary>
+    private static bool TryPlaceWord(
+        ReadOnlySpan<char> word, StringBuilder builder, ref TextExtent extent, WrapConditions conditions)
+    {
+        var fitsOnLine = conditions.Fits(extent.LineWidthWith(word.TrimEnd('\n')));
+        var lineBreak = extent.IsLineEmpty || fitsOnLine ? "" : InsertedBreak;
+        for (var letters = word.TrimEnd([' ', '\n']); letters.Length > 1;)
+        {
+            var newLine = extent;
+            newLine.Add(lineBreak);
+            var count = LettersThatFit(newLine, letters, conditions);
+            if (count == letters.Length)
+            {
+                break;
+            }
+
+            if (!TryAppend(lineBreak, word[..count], builder, ref extent, conditions))
+            {
+                return false;
+            }
+
+            word = word[count..];
+            letters = letters[count..];
+            lineBreak = InsertedBreak;
+        }
+
+        return TryAppend(lineBreak, word, builder, ref extent, conditions);
+    }
+
+    /// <summary>How many of the letters fit on the rest of the line: at least one, so that wrapping always ends.</summary>
+    private static int LettersThatFit(TextExtent line, ReadOnlySpan<char> letters, WrapConditions conditions)
+    {
+        var count = 0;
+        while (count < letters.Length)
+        {
+            line.Add(letters.Slice(count, 1));
+            if (!conditions.Fits(line.LineWidth))
+            {
+                break;
+            }
+
+            count++;
+        }
+
+        return Math.Max(count, 1);
+    }
+
+    private static bool TryAppend(
+        string lineBreak,
+        ReadOnlySpan<char> piece,
+        StringBuilder builder,
+        ref TextExtent extent,
+        WrapConditions conditions)
+    {
+        var grown = extent;
+        grown.Add(lineBreak);
+        grown.Add(piece);
+        if (conditions.OnScreen(grown.Height) > conditions.MaxHeight)
+        {
+            return false;
+        }
+
+        builder.Append(lineBreak).Append(piece);
+        extent = grown;
+        return true;
     }
 
     /// <summary>Everything but the text itself that decides how it wraps.</summary>
     private readonly record struct WrapConditions(CustomFont Font, float Scale, float MaxWidth, float MaxHeight)
     {
         public float OnScreen(float fontPixels) => Application.ToScreenLength(fontPixels, Scale);
+
+        public bool Fits(float lineWidth) => OnScreen(lineWidth) <= MaxWidth;
     }
 }

@@ -16,6 +16,12 @@ internal struct TextExtent(CustomFont font)
 
     public float Height { get; private set; } = font.LineHeight;
 
+    /// <summary>How wide the last line is.</summary>
+    public readonly float LineWidth => _lineWidth;
+
+    /// <summary>True before the first glyph of the last line.</summary>
+    public readonly bool IsLineEmpty => !_hasGlyph;
+
     public void Add(StringBuilder text)
     {
         foreach (var chunk in text.GetChunks())

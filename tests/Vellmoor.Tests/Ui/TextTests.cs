@@ -80,12 +80,35 @@ public sealed class TextTests
     [Theory]
     [InlineData("Width='90' Text='one two three four'", "one two |three four")]
     [InlineData("Width='90' Text='one\\ntwo'", "one\ntwo")]
-    [InlineData("Width='90' Text='a unpronounceable b c'", "a |unpronounceable |b c")]
+    [InlineData("Width='90' Text='a unpronounceable b c'", "a |unpronou|nceable b |c")]
     [InlineData("Width='60' Height='50' Text='first second third'", "first |second ")]
     public void A_text_wraps_at_its_width_and_stops_at_its_height(string attributes, string expected)
     {
         using var page = new PageFixture($"<TextBlock x:Name='a' FontSize='16' {attributes} />");
         Assert.Equal(expected, page.Named<TextBlock>("a").StringBuilder.ToString().Replace("\r\n", "|"));
+    }
+
+    [Theory]
+    [InlineData("mmmmmmm", 3, "mmm|mmm|m")]
+    [InlineData("a mmmmmmm b", 3, "a |mmm|mmm|m b")]
+    [InlineData("mmmm", 3, "mmm|m")]
+    [InlineData("mm mmm", 3, "mm |mmm")]
+    [InlineData("a mm\\nmmm", 0, "a |m|m\nm|m|m")]
+    public void A_word_wider_than_the_text_breaks_at_the_last_letter_that_fits(
+        string text, int lettersWide, string expected)
+    {
+        using var page = new PageFixture("<TextBlock x:Name='a' FontSize='16' HorizontalAlignment='Left' />");
+        var block = page.Named<TextBlock>("a");
+        var letter = WidthOf("m");
+        block.AutoWidth = false;
+        block.Width = lettersWide == 0 ? letter / 2 : WidthOf(new string('m', lettersWide)) + letter / 4;
+        block.Text = text;
+        page.Host.Step();
+
+        Assert.Equal(expected, block.StringBuilder.ToString().Replace("\r\n", "|"));
+
+        static float WidthOf(string text) =>
+            Application.GetTextSize(text, EngineFontType.Normal, false, false, false, 16, 1, out _).X;
     }
 
     [Fact]
