@@ -88,8 +88,11 @@ public sealed partial class GameControl
         var (roomX, roomY) = MapControl.ViewSize - size;
         frame.Left = Math.Min(Math.Max(x, BubbleInset), roomX - BubbleInset);
         var highest = BelowTopBars(frame.Left, frame.Left + size.X) + BubbleInset;
-        var lowest = AboveBottomBar(frame.Left, frame.Left + size.X) - size.Y - BubbleInset;
-        frame.Top = Math.Max(Math.Min(y, lowest), highest);
+        var bottom = AboveBottomBar(frame.Left, frame.Left + size.X) - BubbleInset;
+        frame.Top = Math.Max(Math.Min(y, bottom - size.Y), highest);
+
+        // Words that would not fit between the bars stop there, in screen pixels as layout limits them.
+        frame.MaxHeight = Math.Max(bottom - highest, 1) * Application.Current.ScaleFactor;
     }
 
     /// <summary>The highest top, in design pixels, at which a thing between two lefts clears the top bars.</summary>

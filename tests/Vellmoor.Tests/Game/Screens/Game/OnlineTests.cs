@@ -1,4 +1,5 @@
 using Vellmoor.Game.Screens.Game;
+using Vellmoor.Ui.Text;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
 namespace Vellmoor.Tests.Game.Screens.Game;
@@ -147,6 +148,31 @@ public sealed class OnlineTests
         Assert.DoesNotContain(bars, bar => bar.IsVisible() && Overlap(bar.ScreenCoordinates, words));
     }
 
+    [Theory]
+    [InlineData(Hall, 1280, 720)]
+    [InlineData(Hall, 1024, 768)]
+    [InlineData("B..............................W", 1280, 720)]
+    [InlineData("B..............................W", 2560, 1440)]
+    public void A_line_of_one_long_word_is_broken_inside_its_bubble_and_the_bubble_stays_on_the_screen(
+        string grid, int width, int height)
+    {
+        using var game = Seated(localPlayer: 0, grid);
+        game.Host.Resize(width, height);
+        Peer.Receive(Frames.Of(PacketId.Chat, (byte)1, new string('w', 987)));
+        game.Host.RunUntil(() => WordsOf(game, Session.HeroRefs[1]) is not null);
+        game.Host.Step(3);
+
+        var bubble = WordsOf(game, Session.HeroRefs[1])!.Value;
+        Assert.True(bubble is { X: >= 0, Y: >= 0 } && bubble.X + bubble.Width <= width
+            && bubble.Y + bubble.Height <= height, $"The bubble is at {bubble}.");
+        var words = SpokenBy(game, Session.HeroRefs[1]);
+        Assert.True(words.FormatedWidth <= words.ActualWidth, $"{words.FormatedWidth} in {words.ActualWidth}");
+        var graphics = game.Host.Graphics;
+        var letters = graphics.Batches.Where(batch => batch.State.Texture == CustomFont.FontNoShadow.Texture)
+            .SelectMany(batch => graphics.VerticesOf(batch).ToArray());
+        Assert.DoesNotContain(letters, corner => corner.Position.X > width);
+    }
+
     [Fact]
     public void A_player_is_told_whose_turn_it_is_who_has_left_and_when_time_runs_short()
     {
@@ -258,6 +284,12 @@ public sealed class OnlineTests
 
         return game.Page.HeroTalkOutsideScreen.Children.FirstOrDefault(child => child.IsVisible())?.ScreenCoordinates;
     }
+
+    private static TextBlock SpokenBy(Mission game, MapObject speaker) =>
+        game.Page.MapControl.UnitInterfaceActivePool.TryGetValue(speaker, out var panel) && panel.IsVisible()
+            ? panel.SpeechText
+            : (TextBlock)((Grid)game.Page.HeroTalkOutsideScreen.Children.Cast<Border>()
+                .Single(bubble => bubble.IsVisible()).Child!).Children[0];
 
     private static bool Overlap(ScreenCoordinates a, ScreenCoordinates b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
