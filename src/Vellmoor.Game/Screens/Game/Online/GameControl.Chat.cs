@@ -8,6 +8,9 @@ public sealed partial class GameControl
 
     private const float BubbleInset = 10;
 
+    /// <summary>In design pixels: taller, the stretched paper's edges would cross the first and last lines.</summary>
+    private const float TallestBubble = 250;
+
     /// <summary>The Return that ends a line never goes down for the page, so its release opens no new one.</summary>
     private bool _isReturnDown;
 
@@ -91,8 +94,8 @@ public sealed partial class GameControl
         var bottom = AboveBottomBar(frame.Left, frame.Left + size.X) - BubbleInset;
         frame.Top = Math.Max(Math.Min(y, bottom - size.Y), highest);
 
-        // Words that would not fit between the bars stop there, in screen pixels as layout limits them.
-        frame.MaxHeight = Math.Max(bottom - highest, 1) * Application.Current.ScaleFactor;
+        // Words that would not fit stop short, in screen pixels as layout limits them.
+        frame.MaxHeight = Math.Clamp(bottom - highest, 1, TallestBubble) * Application.Current.ScaleFactor;
     }
 
     /// <summary>The highest top, in design pixels, at which a thing between two lefts clears the top bars.</summary>
