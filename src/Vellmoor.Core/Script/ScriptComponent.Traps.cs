@@ -7,7 +7,7 @@ public sealed partial class ScriptComponent
     private static readonly string[] _trapWarnings =
     [
         "A trap has been found!",
-        "Carefull, there is a trap ahead!",
+        "Careful, there is a trap ahead!",
         "Another trap on our path!",
     ];
 

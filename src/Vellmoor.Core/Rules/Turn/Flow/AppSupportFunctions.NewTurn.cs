@@ -19,7 +19,7 @@ public static partial class AppSupportFunctions
 
     private static readonly Dictionary<int, string> _warningsByTurnsLeft = new()
     {
-        [40] = "Our time is running out, we need get moving!",
+        [40] = "Our time is running out, we need to get moving!",
         [15] = "Time is almost up, we must hurry!",
     };
 

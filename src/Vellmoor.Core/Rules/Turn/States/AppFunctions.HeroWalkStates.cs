@@ -60,7 +60,7 @@ public partial class AppFunctions
             || (hero.AttackType == AttackType.Ranged && AppSupportFunctions.TileHasEnemyUnit(hero, target));
         if (wasAiming && !(inSight && inRange))
         {
-            ScriptComponent.CharacterTalk(hero, inSight ? "The taget is too far away!" : "I can't see from here!");
+            ScriptComponent.CharacterTalk(hero, inSight ? "The target is too far away!" : "I can't see from here!");
         }
     }
 
@@ -105,7 +105,7 @@ public partial class AppFunctions
         if (IsClosedToHero(hero, next))
         {
             EndHeroAction(hero);
-            ScriptComponent.CharacterTalk(hero, "My path is blocked, i can't walk any further!");
+            ScriptComponent.CharacterTalk(hero, "My path is blocked, I can't walk any further!");
             return;
         }
 

@@ -46,7 +46,7 @@ public static partial class AppSupportFunctions
         if (!allowMoveToSpellTarget)
         {
             ScriptComponent.CharacterTalk(character, isInRange
-                ? "I need to be able to see the target, before i can use that!"
+                ? "I need to be able to see the target, before I can use that!"
                 : "The target is out of range!");
         }
         else if (positions is [var target] && StartWalkTowards(target, character))

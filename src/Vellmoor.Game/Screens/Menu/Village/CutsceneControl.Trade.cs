@@ -92,7 +92,7 @@ public sealed partial class CutsceneControl
             : null;
     }
 
-    private void CancelTrade() => Conclude("Is there anything else i can do for you?");
+    private void CancelTrade() => Conclude("Is there anything else I can do for you?");
 
     private void Conclude(string words)
     {

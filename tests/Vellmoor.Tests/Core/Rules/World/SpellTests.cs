@@ -19,7 +19,7 @@ public sealed class SpellTests
 
     [Theory]
     [InlineData(4, 0, "The target is out of range!")]
-    [InlineData(2, 0, "I need to be able to see the target, before i can use that!")]
+    [InlineData(2, 0, "I need to be able to see the target, before I can use that!")]
     [InlineData(-1, 1, "The target is out of range!")]
     [InlineData(int.MinValue, int.MinValue, "The target is out of range!")]
     public void A_target_out_of_range_or_sight_is_refused_aloud(int x, int y, string words)

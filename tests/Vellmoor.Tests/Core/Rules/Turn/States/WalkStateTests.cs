@@ -123,7 +123,7 @@ public sealed class WalkStateTests
 
     [Theory]
     [InlineData(6, 1, "Firebolt!")]
-    [InlineData(9, 3, "The taget is too far away!")]
+    [InlineData(9, 3, "The target is too far away!")]
     public void A_caster_walks_until_his_spell_is_in_range(int orcX, int orcHealth, string words)
     {
         var game = Scenario.From("B".PadRight(orcX, '.') + "o\nD");
