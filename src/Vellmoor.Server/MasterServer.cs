@@ -14,6 +14,9 @@ public sealed class MasterServer : IDisposable
     private readonly Admission _admission;
     private readonly Outboxes _outboxes;
 
+    /// <summary>The clients that the stop closed, and how many of them sat in a match.</summary>
+    private int _closedByStop, _seatedClosedByStop;
+
     /// <summary>Starts listening at once. <paramref name="log"/> is called from many threads.</summary>
     public MasterServer(ServerOptions options, Action<string> log)
     {
@@ -56,10 +59,12 @@ public sealed class MasterServer : IDisposable
 
         _listener.Stop();
         await Task.WhenAll(clients);
-        _log("Stopped");
+        _log($"Stopped, and closed {Clients(_closedByStop)}, {_seatedClosedByStop} of them seated");
     }
 
     public void Dispose() => _listener.Dispose();
+
+    private static string Clients(int count) => count == 1 ? "1 client" : $"{count} clients";
 
     private async Task<Socket?> AcceptAsync(CancellationToken stop)
     {
@@ -129,6 +134,9 @@ public sealed class MasterServer : IDisposable
             var seat = _lobby.Remove(client);
             if (stop.IsCancellationRequested)
             {
+                // One line for them all: a stop can close a thousand clients at once.
+                Interlocked.Increment(ref _closedByStop);
+                Interlocked.Add(ref _seatedClosedByStop, seat is null ? 0 : 1);
                 return;
             }
 

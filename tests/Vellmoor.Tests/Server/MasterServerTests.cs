@@ -255,12 +255,13 @@ public sealed class MasterServerTests
     }
 
     [Fact]
-    public async Task Stopping_closes_waiting_and_playing_clients()
+    public async Task Stopping_closes_waiting_and_playing_clients_and_counts_them_in_one_line()
     {
         await using var server = new TestServer();
         TestPeer[] peers = [.. await server.StartMatchAsync(), await server.ConnectAsync()];
         await server.StopAsync();
         await Task.WhenAll(peers.Select(peer => peer.ExpectClosedAsync()));
+        Assert.Equal("Stopped, and closed 3 clients, 2 of them seated", await server.ExpectLogAsync("Stopped"));
     }
 
     /// <summary>The server writes that a client dropped before it frees the client's place.</summary>
