@@ -166,7 +166,7 @@ public sealed partial class TextBlock
         return TryAppend(lineBreak, word, builder, ref extent, conditions);
     }
 
-    /// <summary>How many of the letters fit on the rest of the line: at least one, so that wrapping always ends.</summary>
+    /// <summary>How many of the letters fit on the rest of the line: at least one, so that wrapping ends.</summary>
     private static int LettersThatFit(TextExtent line, ReadOnlySpan<char> letters, WrapConditions conditions)
     {
         var count = 0;
