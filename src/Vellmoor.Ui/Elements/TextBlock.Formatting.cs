@@ -60,7 +60,7 @@ public sealed partial class TextBlock
         }
     }
 
-    /// <summary>Appends a text word by word, and stops at the first word that would pass the height.</summary>
+    /// <summary>Appends a text word by word, and stops at the first word or part that would pass the height.</summary>
     public void BuildText(string text, StringBuilder builder, float maxWidth, float maxHeight, float parentScale)
     {
         var conditions = ConditionsFor(maxWidth, maxHeight, parentScale);
