@@ -27,7 +27,10 @@ public sealed partial record AppConfiguration(
     {
         try
         {
-            return DataFolder.Exists(FileName) ? Parse(ReadSmallFile(DataFolder.PathOf(FileName))) : Default;
+            var path = DataFolder.PathOf(FileName);
+            return Directory.Exists(path) ? throw new IOException("It is a folder, not a file.")
+                : File.Exists(path) ? Parse(ReadSmallFile(path))
+                : Default;
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

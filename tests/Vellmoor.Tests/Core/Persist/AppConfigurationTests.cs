@@ -61,6 +61,16 @@ public sealed class AppConfigurationTests : IDisposable
         Assert.StartsWith($"{AppConfiguration.FileName} is ignored:", Assert.Single(_host.Warnings));
     }
 
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_ignored_with_a_warning()
+    {
+        Directory.CreateDirectory(DataFolder.PathOf(AppConfiguration.FileName));
+
+        Assert.Equal(AppConfiguration.Default, AppConfiguration.Current);
+        Assert.Equal(
+            $"{AppConfiguration.FileName} is ignored: It is a folder, not a file.", Assert.Single(_host.Warnings));
+    }
+
     private static AppConfiguration Read(string json)
     {
         DataFolder.Write(AppConfiguration.FileName, Encoding.UTF8.GetBytes(json));
