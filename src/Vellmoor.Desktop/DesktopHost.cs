@@ -9,6 +9,8 @@ public sealed class DesktopHost : IHost
 {
     private const string FatalErrorTitle = "Vellmoor";
     private const string WindowAdvice = "Vellmoor could not open its window. Updating the graphics driver may help.";
+    private const string AlreadyRunningAdvice =
+        "Vellmoor is already running. Play on in its window, or close it before you start Vellmoor again.";
 
     /// <summary>For a player at a terminal, who would otherwise wonder why the game has not ended.</summary>
     private const string MessageBoxNotice = "Vellmoor ends when its message box is closed.";
@@ -25,10 +27,7 @@ public sealed class DesktopHost : IHost
     /// <summary>Opened at the first sound, so that the first frame does not wait for it.</summary>
     public IAudioDevice Audio => field ??= Speakers.OpenOrSilent();
 
-    public string DataFolder { get; } = Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Vellmoor");
+    public string DataFolder { get; } = LocalDataFolder;
 
     public DateTime Now => _clock.GetLocalNow().DateTime;
 
@@ -78,6 +77,11 @@ public sealed class DesktopHost : IHost
         Quit(exitCode: 1);
     }
 
+    private static string LocalDataFolder => Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vellmoor");
+
     private static (int ExitCode, FatalError? Error) PlayOrFail(Func<IGame> createGame, TimeProvider? clock)
     {
         try
@@ -106,6 +110,16 @@ public sealed class DesktopHost : IHost
     {
         Sdl.RequireDisplayAddress();
         PackagedResources.RequireContent();
+
+        // Held until the window has closed and the game has saved on its way out.
+        using var hold = DataFolderHold.TryTake(LocalDataFolder);
+        if (hold is null)
+        {
+            var complaint = $"Vellmoor cannot start: another copy of it is using {LocalDataFolder}.";
+            Console.Error.WriteLine(complaint);
+            return (1, new FatalError(AlreadyRunningAdvice, complaint));
+        }
+
         NativeHeap.ReturnLargeBlocksWhenFreed();
         using var window = new GameWindow(createGame);
         var host = new DesktopHost(window, clock ?? TimeProvider.System);

@@ -1,4 +1,5 @@
 using Vellmoor.Tests.Game.Screens.Menu.Village;
+using static System.StringComparison;
 
 namespace Vellmoor.Tests.Desktop;
 
@@ -64,6 +65,45 @@ public sealed class PlayTests
         Assert.Equal(bought, Await(display, "village"));
         Assert.Empty(display.Errors);
     }
+
+    // However the first game ends, the system lets go of its hold on the folder, and the next start is accepted.
+    [WindowTheory]
+    [InlineData("KILL", false)]
+    [InlineData("TERM", true)]
+    public void A_second_copy_on_the_same_data_folder_says_so_and_ends_and_the_first_plays_on(
+        string signal, bool isVillageSaved)
+    {
+        const string Arrival = "village 600 ";
+        var campaign = VillageVisit.Checkpoint(VillageVisit.FullParty, gold: 600, []);
+        using var first = new VirtualDisplay(Probe, Probe, ["shop"], savedFiles: ("checkpoint1.bin", campaign));
+        ContinueIntoVillage(first);
+        var bought = Await(first, "village", remark => remark != Arrival);
+        var files = FilesIn(first.DataFolder);
+
+        using (var second = new VirtualDisplay(first, ["game"]))
+        {
+            Assert.Equal(1, second.CloseMessageBox());
+            const string Complaint = "Vellmoor cannot start: another copy of it is using ";
+            Assert.Contains(second.Errors, line => line.StartsWith(Complaint, Ordinal));
+        }
+
+        Assert.True(first.IsRunning, "The first game ended.");
+        Assert.Equal(files, FilesIn(first.DataFolder));
+
+        first.Signal(signal);
+        first.WaitForExit();
+        first.StartAgain(["game"]);
+        ContinueIntoVillage(first);
+        Assert.Equal(isVillageSaved ? bought : Arrival, Await(first, "village"));
+        Assert.Empty(first.Errors);
+    }
+
+    /// <summary>Every file of a folder and its folders, with its size and when it was last written.</summary>
+    /// <remarks>The file that a game holds cannot be opened, even to read it, while it holds it.</remarks>
+    private static Dictionary<string, (long, DateTime)> FilesIn(string folder) => new DirectoryInfo(folder)
+        .EnumerateFiles("*", SearchOption.AllDirectories)
+        .ToDictionary(
+            file => Path.GetRelativePath(folder, file.FullName), file => (file.Length, file.LastWriteTimeUtc));
 
     /// <summary>A click that gives the window its focus is not passed on, so one may not be enough.</summary>
     private static string[] PassTitle(VirtualDisplay display)

@@ -13,7 +13,8 @@ internal sealed class VirtualDisplay : IDisposable
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(90);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("vellmoor-window-").FullName;
-    private readonly Process _server;
+    /// <summary>None for a program started beside another, whose display and folder these are.</summary>
+    private readonly Process? _server;
     private readonly string _display;
     private readonly ProcessStartInfo _start;
     private readonly string _path;
@@ -49,6 +50,27 @@ internal sealed class VirtualDisplay : IDisposable
         _program = StartProgram(arguments);
     }
 
+    /// <summary>
+    /// Starts a second copy of the program beside the one on <paramref name="first"/>, on its display and with its data
+    /// folder, as a player does who starts the game again while it runs.
+    /// </summary>
+    public VirtualDisplay(VirtualDisplay first, string[]? arguments = null)
+    {
+        (_folder, _display, _path) = (first._folder, first._display, first._path);
+        _start = new ProcessStartInfo(first._start.FileName)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        _start.Environment.Clear();
+        foreach (var (name, value) in first._start.Environment)
+        {
+            _start.Environment[name] = value;
+        }
+
+        _program = StartProgram(arguments);
+    }
+
     public ConcurrentQueue<string> Output { get; } = new();
 
     public ConcurrentQueue<string> Errors { get; } = new();
@@ -58,6 +80,8 @@ internal sealed class VirtualDisplay : IDisposable
 
     /// <summary>Everything the program has played, as a wave file that is still being written.</summary>
     public string SoundFile => Path.Combine(_folder, "sound.wav");
+
+    public bool IsRunning => !_program.HasExited;
 
     /// <summary>How to start a project that was built beside the tests, on no display at all.</summary>
     public static ProcessStartInfo StartInfoFor(string project, string assembly)
@@ -156,9 +180,12 @@ internal sealed class VirtualDisplay : IDisposable
         // A message box is shown by a child of the game, which would keep its output open.
         _program.Kill(entireProcessTree: true);
         _program.WaitForExit();
-        Process.Start("kill", [_server.Id.ToString()]).WaitForExit();
-        _server.WaitForExit();
-        Directory.Delete(_folder, recursive: true);
+        if (_server is not null)
+        {
+            Process.Start("kill", [_server.Id.ToString()]).WaitForExit();
+            _server.WaitForExit();
+            Directory.Delete(_folder, recursive: true);
+        }
     }
 
     private bool IsShowingMessageBox => Errors.Contains(MessageBoxNotice);
