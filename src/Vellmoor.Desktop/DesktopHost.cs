@@ -115,9 +115,7 @@ public sealed class DesktopHost : IHost
         using var hold = DataFolderHold.TryTake(LocalDataFolder);
         if (hold is null)
         {
-            var complaint = $"Vellmoor cannot start: another copy of it is using {LocalDataFolder}.";
-            Console.Error.WriteLine(complaint);
-            return (1, new FatalError(AlreadyRunningAdvice, complaint));
+            return (1, AlreadyRunning());
         }
 
         NativeHeap.ReturnLargeBlocksWhenFreed();
@@ -130,6 +128,14 @@ public sealed class DesktopHost : IHost
         }
 
         return (host._exitCode, host._fatalError);
+    }
+
+    /// <summary>Two games on one data folder would save over each other's campaigns.</summary>
+    private static FatalError AlreadyRunning()
+    {
+        var complaint = $"Vellmoor cannot start: another copy of it is using {LocalDataFolder}.";
+        Console.Error.WriteLine(complaint);
+        return new(AlreadyRunningAdvice, complaint);
     }
 
     /// <summary>Standard error has the whole failure, with its trace.</summary>

@@ -153,10 +153,12 @@ internal sealed class VirtualDisplay : IDisposable
         SpinWait.SpinUntil(
             () => _program.WaitForExit(30) | (isShown = IsShowingMessageBox && HasWindowInTheMiddle()), _patience);
         Assert.True(isShown, $"No message box showed. The program said:\n{string.Join('\n', Errors)}");
+
+        // A click after the box has gone would reach what lies under it, such as the window of another game.
         SpinWait.SpinUntil(() =>
         {
             Do("mousemove 640 299 click 1");
-            return _program.WaitForExit(300);
+            return SpinWait.SpinUntil(() => _program.HasExited || !HasWindowInTheMiddle(), TimeSpan.FromSeconds(1));
         }, _patience);
         return WaitForExit();
     }
