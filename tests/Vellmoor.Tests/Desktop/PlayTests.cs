@@ -118,18 +118,22 @@ public sealed class PlayTests
 
     private static void ContinueIntoVillage(VirtualDisplay display)
     {
-        var menu = PassTitle(display);
-        ClickUntil(display, menu[3], menu[4], "slot");
-        var slot = Await(display, "slot").Split(' ');
-        ClickUntil(display, slot[1], slot[2], "village");
+        PassTitle(display);
+        ClickUntil(display, "menu", 3, "slot");
+        ClickUntil(display, "slot", 1, "village");
     }
 
-    /// <summary>Clicks again while a menu is still sliding into place.</summary>
-    private static void ClickUntil(VirtualDisplay display, string x, string y, string remark) => display.WaitUntil(() =>
-    {
-        display.Do($"mousemove {x} {y} click 1 sleep 0.3");
-        return display.Output.Any(line => line.StartsWith(remark));
-    });
+    /// <summary>
+    /// Clicks where the latest <paramref name="target"/> remark places a button, at its word <paramref name="at"/>,
+    /// until the <paramref name="remark"/> comes. A menu may still be sliding into place, so the place is read again.
+    /// </summary>
+    private static void ClickUntil(VirtualDisplay display, string target, int at, string remark) =>
+        display.WaitUntil(() =>
+        {
+            var place = display.Output.Last(line => line.StartsWith(target)).Split(' ');
+            display.Do($"mousemove {place[at]} {place[at + 1]} click 1 sleep 0.3");
+            return display.Output.Any(line => line.StartsWith(remark));
+        });
 
     private static string Await(VirtualDisplay display, string remark, Func<string, bool>? isWanted = null)
     {
