@@ -15,9 +15,9 @@ public sealed partial class CheckpointData
 
     public string StaticStatePath => SaveFileName + StaticStateSuffix;
 
-    public static bool FileExistsOnDisk(string path) => DataFolder.Exists(path);
+    public static bool FileExistsOnDisk(string path) => SaveQueue.Exists(path);
 
-    public static void DeleteFile(string path) => SaveFile.OrWarn($"delete {path}", () => DataFolder.Delete(path));
+    public static void DeleteFile(string path) => SaveFile.OrWarn($"delete {path}", () => SaveQueue.Delete(path));
 
     public void SaveToDisk() => SaveFile.Write(SaveFileName, SaveToDisk);
 
@@ -88,7 +88,7 @@ public sealed partial class CheckpointData
             .First(candidate => !paths.Any(path => FileExistsOnDisk(path + candidate)));
         foreach (var path in paths.Where(FileExistsOnDisk))
         {
-            DataFolder.Move(path, path + mark);
+            SaveQueue.Move(path, path + mark);
             Log.Warning($"Set aside {path} as {path + mark}.");
         }
     }

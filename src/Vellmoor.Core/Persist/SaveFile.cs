@@ -3,12 +3,16 @@ namespace Vellmoor.Core.Persist;
 /// <summary>Writes and reads whole files of the data folder through streams.</summary>
 internal static class SaveFile
 {
-    /// <summary>Replaces the file only once all of it has been made, so that a failure leaves the old one.</summary>
-    public static void Write(string path, Action<Stream> write)
+    /// <summary>
+    /// Makes the file's bytes at once, and has them written after every save before them. The file is replaced only
+    /// once all of it is on the disk, so that a failure leaves the old one.
+    /// </summary>
+    /// <param name="onFailure">Runs on the main thread if the disk refuses the file.</param>
+    public static void Write(string path, Action<Stream> write, Action? onFailure = null)
     {
         using var contents = new MemoryStream();
         write(contents);
-        DataFolder.Write(path, contents.ToArray());
+        SaveQueue.Write(path, contents.ToArray(), onFailure);
     }
 
     /// <summary>Answers false for a file that is missing, unreadable or damaged.</summary>
@@ -16,12 +20,12 @@ internal static class SaveFile
     {
         try
         {
-            if (!DataFolder.Exists(path))
+            if (!SaveQueue.Exists(path))
             {
                 return false;
             }
 
-            using var contents = new MemoryStream(DataFolder.ReadAllBytes(path));
+            using var contents = new MemoryStream(SaveQueue.ReadAllBytes(path));
             read(contents);
             return true;
         }

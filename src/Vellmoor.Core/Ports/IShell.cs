@@ -49,6 +49,11 @@ public interface IShell
     /// <summary>Loads every picture that the object names into the image cache.</summary>
     void LoadTexturesForMapobject(MapObject mapObject);
 
+    /// <summary>Shows a short message over every screen for a while, without stopping play.</summary>
+    /// <param name="text">What has happened.</param>
+    /// <param name="advice">What it means for the player, in a smaller line under it.</param>
+    void ShowNotice(string text, string advice);
+
     /// <summary>Offers a won mission's score to the platform's leaderboard, where there is one.</summary>
     void ReportScore(int newScore, bool isMultiplayer);
 }

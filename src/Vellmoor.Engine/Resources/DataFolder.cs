@@ -25,13 +25,22 @@ public static class DataFolder
         var path = PathOf(name);
         var unfinished = path + UnfinishedSuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var stream = File.Create(unfinished))
+        try
         {
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = File.Create(unfinished))
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(unfinished, path, overwrite: true);
+            File.Move(unfinished, path, overwrite: true);
+        }
+        catch
+        {
+            // A part-written file on a full disk would go on holding the space that the next save needs.
+            RemoveUnfinished(unfinished);
+            throw;
+        }
     }
 
     public static void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
@@ -41,6 +50,18 @@ public static class DataFolder
         if (Exists(name))
         {
             File.Delete(PathOf(name));
+        }
+    }
+
+    private static void RemoveUnfinished(string unfinished)
+    {
+        try
+        {
+            File.Delete(unfinished);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The folder that refused the file may refuse its removal too. The failure to tell is the first one.
         }
     }
 }

@@ -51,7 +51,7 @@ internal sealed partial class MapTextReader
 
     private List<XmlData> ReadStaticElements()
     {
-        var text = MapStateFile.ReadStatic(DataFolder.ReadAllBytes(_staticFileName));
+        var text = MapStateFile.ReadStatic(SaveQueue.ReadAllBytes(_staticFileName));
         return Checksum.Of(text) == _staticChecksum
             ? Parse($"<MapObjects>{text}</MapObjects>").Children
             : throw new IOException("The static objects are damaged, or are those of another level.");

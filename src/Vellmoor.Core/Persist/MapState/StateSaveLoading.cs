@@ -5,7 +5,8 @@ namespace Vellmoor.Core.Persist;
 /// <summary>Saves a running level on a background thread, and rebuilds it from its save.</summary>
 /// <remarks>
 /// The map is not copied. The thread reads the live one, and the game leaves it alone meanwhile: each frame begins
-/// with <see cref="WaitUntilMapIsRead"/>. No frame waits for the disk.
+/// with <see cref="WaitUntilMapIsRead"/>. The bytes then go to the disk in their turn among the other saves, through
+/// <see cref="SaveQueue"/>. No frame waits for the disk.
 /// </remarks>
 public static partial class StateSaveLoading
 {
@@ -15,39 +16,37 @@ public static partial class StateSaveLoading
     private static readonly CustomStringBuilder TextBuilder = new(MapTextCapacity);
     private static readonly AutoResetEvent _pauseEvent = new(false);
     private static readonly ManualResetEventSlim _mapIsRead = new(true);
-    private static readonly ManualResetEventSlim _saveIsDone = new(true);
     private static readonly Thread AsyncSaveThread = new(RunSaveLoop) { Name = "Save", IsBackground = true };
 
     // The main thread sets these only while no save runs, and the events above hand them over.
     private static QueuedSave? _queued;
     private static SavedLevel? _level;
 
-    static StateSaveLoading()
-    {
-        // A background thread would be cut off when the game closes, and the turns since the last save lost.
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForSave();
-        AsyncSaveThread.Start();
-    }
+    static StateSaveLoading() => AsyncSaveThread.Start();
 
-    /// <summary>True from <see cref="Save"/> until that save is on the disk or has failed.</summary>
-    public static bool IsSaving => !_saveIsDone.IsSet;
+    /// <summary>True from <see cref="Save"/> until the save thread has done with the live map.</summary>
+    public static bool IsSaving => !_mapIsRead.IsSet;
 
-    /// <summary>Hands the map to the save thread. A save that fails is logged and leaves the previous file.</summary>
+    /// <summary>
+    /// Hands the map to the save thread, and takes the file's place among the saves. A save that fails is logged and
+    /// leaves the previous file.
+    /// </summary>
     public static void Save(Map map, string fileName)
     {
-        WaitForSave();
-        _queued = new QueuedSave(LevelOf(map), SavedSession.Capture(map), fileName);
+        WaitUntilMapIsRead();
+        var contents = new TaskCompletionSource<byte[]>(TaskCreationOptions.RunContinuationsAsynchronously);
+        _queued = new QueuedSave(LevelOf(map), SavedSession.Capture(map), fileName, contents);
+        SaveQueue.Write(fileName, contents.Task);
         _mapIsRead.Reset();
-        _saveIsDone.Reset();
         _pauseEvent.Set();
     }
 
     /// <summary>Writes the level's floors, walls and decorations, which later saves then only refer to.</summary>
     public static void SaveStaticObjects(Map map, string saveFileName)
     {
-        WaitForSave();
+        WaitUntilMapIsRead();
         var level = LevelOf(map);
-        if (level.StaticFile?.FileName == saveFileName && DataFolder.Exists(saveFileName))
+        if (level.StaticFile?.FileName == saveFileName && SaveQueue.Exists(saveFileName))
         {
             // A resumed level's map state refers to the file as it is, and must still load if no new save follows.
             return;
@@ -58,8 +57,13 @@ public static partial class StateSaveLoading
         var text = new CustomStringBuilder(StaticTextCapacity);
         var writer = new MapTextWriter(text, level);
         objects.ForEach(writer.WriteMapObject);
-        SaveFile.Write(saveFileName, stream => MapStateFile.WriteStatic(stream, text));
-        level.StaticFile = new StaticObjectFile(saveFileName, Checksum.Of(text.Text), objects.Index());
+        var file = level.StaticFile = new StaticObjectFile(saveFileName, Checksum.Of(text.Text), objects.Index());
+
+        // Without the file on the disk, the saves that follow hold every object themselves.
+        SaveFile.Write(
+            saveFileName,
+            stream => MapStateFile.WriteStatic(stream, text),
+            onFailure: () => level.StaticFile = level.StaticFile == file ? null : level.StaticFile);
     }
 
     /// <summary>
@@ -70,8 +74,8 @@ public static partial class StateSaveLoading
     /// </exception>
     public static void Load(string fileName, string staticFile)
     {
-        WaitForSave();
-        var state = MapStateFile.Read(DataFolder.ReadAllBytes(fileName));
+        WaitUntilMapIsRead();
+        var state = MapStateFile.Read(SaveQueue.ReadAllBytes(fileName));
         var reader = new MapTextReader(state.Text, staticFile);
         reader.Session.EnsureBelongsTo(AppData.Checkpoint);
         var level = reader.RebuildLevel(state.Discovered);
@@ -80,15 +84,23 @@ public static partial class StateSaveLoading
         _level = level;
     }
 
-    /// <summary>Returns when no save is running. For a window that closes, and for a run that must repeat.</summary>
-    public static void WaitForSave() => _saveIsDone.Wait();
+    /// <summary>
+    /// Returns when no save is running: the map read and every file on the disk. For a window that closes, and for a
+    /// run that must repeat.
+    /// </summary>
+    public static void WaitForSave()
+    {
+        WaitUntilMapIsRead();
+        SaveQueue.WaitUntilWritten();
+    }
 
     /// <summary>Returns when the save thread has done with the live map, though it may still be writing.</summary>
     public static void WaitUntilMapIsRead() => _mapIsRead.Wait();
 
     public static void Reset()
     {
-        WaitForSave();
+        WaitUntilMapIsRead();
+        SaveQueue.Reset();
         _level = null;
     }
 
@@ -101,7 +113,6 @@ public static partial class StateSaveLoading
             if (Interlocked.Exchange(ref _queued, null) is { } save)
             {
                 Run(save);
-                _saveIsDone.Set();
             }
         }
     }
@@ -111,16 +122,18 @@ public static partial class StateSaveLoading
         var started = Stopwatch.GetTimestamp();
         try
         {
-            DataFolder.Write(save.SaveFileName, ReadMap(save));
+            save.Contents.SetResult(ReadMap(save));
         }
         catch (Exception error) when (SaveFile.IsFileTrouble(error) || error is TextOverflowException)
         {
             Log.Warning($"Could not save {save.SaveFileName}: {error.Message}");
+            save.Contents.SetException(error);
         }
         catch (Exception error)
         {
             // Whatever escaped this thread would end the game, but a fault of the writer must still show.
             Log.Error($"Could not save {save.SaveFileName}: {error}");
+            save.Contents.SetException(error);
         }
 
         Log.Debug($"SAVE: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0}");
@@ -139,5 +152,6 @@ public static partial class StateSaveLoading
         }
     }
 
-    private sealed record QueuedSave(SavedLevel Level, SavedSession Session, string SaveFileName);
+    private sealed record QueuedSave(
+        SavedLevel Level, SavedSession Session, string SaveFileName, TaskCompletionSource<byte[]> Contents);
 }

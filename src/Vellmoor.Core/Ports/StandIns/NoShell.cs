@@ -33,5 +33,7 @@ public class NoShell : IShell
 
     public virtual void LoadTexturesForMapobject(MapObject mapObject) { }
 
+    public virtual void ShowNotice(string text, string advice) { }
+
     public virtual void ReportScore(int newScore, bool isMultiplayer) { }
 }

@@ -40,6 +40,7 @@ public sealed partial class MainPage : UserControl, IUpdateVisuals
         UpdatePausePanel(elapsedTime, elapsedTimeStart);
         UpdateBlackScreen(elapsedTime);
         UpdateTooltip(elapsedTime);
+        UpdateNotice(elapsedTime);
     }
 
     public void OnAppKeyDown(KeyCode key) => TellVisiblePages(key, static (page, key) => page.OnAppKeyDown(key));

@@ -52,6 +52,7 @@ public sealed class CheckpointTests : IDisposable
         record.SaveLiveDataToVariables();
         record.SaveLiveDataToVariables();
         record.SaveToDisk();
+        SaveQueue.WaitUntilWritten();
 
         Assert.Equal(SampleFile, Convert.ToHexString(DataFolder.ReadAllBytes(Slot)));
         Assert.Equal(SampleFile, Hex(Loaded(SampleFile)));
@@ -109,7 +110,10 @@ public sealed class CheckpointTests : IDisposable
         record.Gold = 0;
         Directory.CreateDirectory(DataFolder.PathOf(Slot + ".tmp"));
 
-        Assert.Throws<UnauthorizedAccessException>(record.SaveToDisk);
+        record.SaveToDisk();
+        SaveQueue.WaitUntilWritten();
+
+        Assert.Contains(_host.Warnings, line => line.StartsWith("Could not save", StringComparison.Ordinal));
         Assert.Equal(SampleFile, Convert.ToHexString(DataFolder.ReadAllBytes(Slot)));
     }
 
@@ -129,7 +133,7 @@ public sealed class CheckpointTests : IDisposable
         var record = new CheckpointData { SaveFileName = Slot };
 
         Assert.True(record.LoadToContinue());
-        Assert.Equal((expected, keepsMapState), (record.AdventureId, DataFolder.Exists(State)));
+        Assert.Equal((expected, keepsMapState), (record.AdventureId, SaveQueue.Exists(State)));
     }
 
     [Fact]
@@ -179,8 +183,10 @@ public sealed class CheckpointTests : IDisposable
         Assert.Equal((40, 3), (copy.GetInt(CheckpointExpansionPackDataIntId.Gold), copy.Heroes[0].Items[0].Count));
     }
 
+    /// <summary>Damages files on the disk, once what the game asked for is there.</summary>
     private static void Scribble(params string?[] files)
     {
+        SaveQueue.WaitUntilWritten();
         foreach (var file in files.OfType<string>())
         {
             DataFolder.Write(file, [1, 2, 3]);

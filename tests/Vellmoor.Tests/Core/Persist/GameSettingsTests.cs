@@ -18,6 +18,7 @@ public sealed class GameSettingsTests : IDisposable
         _settings.ToggleSetting(MusicEnabled);
         _settings.ToggleSetting(MusicEnabled);
         _settings.SaveToDisk();
+        SaveQueue.WaitUntilWritten();
 
         Assert.Equal("030000000401080700", Convert.ToHexString(DataFolder.ReadAllBytes(FileName)));
     }
@@ -44,6 +45,7 @@ public sealed class GameSettingsTests : IDisposable
         Directory.CreateDirectory(DataFolder.PathOf(FileName));
 
         _settings.SaveToDisk();
+        SaveQueue.WaitUntilWritten();
 
         Assert.Single(_host.Warnings);
     }

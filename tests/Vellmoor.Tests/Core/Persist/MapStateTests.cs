@@ -271,6 +271,7 @@ public sealed class MapStateTests
         checkpoint.SaveLiveDataToVariables();
         checkpoint.SaveMissionStart();
         game.PassTurns(file == Slot ? 2 : 0);
+        SaveQueue.WaitUntilWritten();
         var files = Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
 
         foreach (var damaged in DamagedCopiesOf(DataFolder.ReadAllBytes(file)))

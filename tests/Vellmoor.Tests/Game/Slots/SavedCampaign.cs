@@ -29,8 +29,12 @@ public sealed class SavedCampaign : IDisposable
     public static string Moment => $"{AppData.State} {AppData.Checkpoint?.AdventureId} turn {AppData.Game.Turn}: "
         + string.Join(", ", GameDump.OfParty(AppData.Game));
 
-    public Dictionary<string, byte[]> ReadFiles() => new DirectoryInfo(Host.DataFolder).GetFiles()
-        .ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName));
+    public Dictionary<string, byte[]> ReadFiles()
+    {
+        SaveQueue.WaitUntilWritten();
+        return new DirectoryInfo(Host.DataFolder).GetFiles()
+            .ToDictionary(file => file.Name, file => File.ReadAllBytes(file.FullName));
+    }
 
     public void PlayUntil(Func<bool> condition)
     {

@@ -38,6 +38,7 @@ public static partial class AppFunctionsManager
     public static void Update(float elapsedTime, float elapsedTimeStart)
     {
         StateSaveLoading.WaitUntilMapIsRead();
+        SaveQueue.TellOutcomes();
         Time = elapsedTimeStart;
         TakeCommandsOfPass();
         RunFrameCommands();

@@ -134,8 +134,11 @@ public sealed class LevelLoadTests
         Assert.Equal(saved, SlotContents(game));
     }
 
-    private static Dictionary<string, byte[]> SlotContents(Scenario game) =>
-        Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+    private static Dictionary<string, byte[]> SlotContents(Scenario game)
+    {
+        SaveQueue.WaitUntilWritten();
+        return Directory.GetFiles(game.Host.DataFolder).ToDictionary(path => path, File.ReadAllBytes);
+    }
 
     private static Scenario PlayToAutosave() => Scenario.From("B..^", _campaign).Tap(3, 0).RunUntilIdle().PassTurns(1);
 }
