@@ -63,7 +63,12 @@ public sealed class RecordingShell : NoShell
     /// <summary>What the old man said and the story screen typed.</summary>
     public List<string> Texts { get; } = [];
 
+    /// <summary>The notices shown over the screens, in order.</summary>
+    public List<string> Notices { get; } = [];
+
     public override void TurntoWhite(float speed) => FadeInSpeed = speed;
+
+    public override void ShowNotice(string text, string advice) => Notices.Add(text);
 
     public override void OldManTalk(string text) => Texts.Add(text);
 

@@ -1,0 +1,82 @@
+using static Vellmoor.Tests.Support.Scripts;
+
+namespace Vellmoor.Tests.Game.Slots;
+
+/// <summary>A disk that refuses the saves: the player is told, and what was kept before stays.</summary>
+public sealed class SaveTroubleTests
+{
+    private const string Full = "Vellmoor cannot save: the disk is full.";
+    private const string Unwritable = "Vellmoor cannot save: its folder cannot be written.";
+
+    private static readonly SceneSetup _campaign = new()
+    {
+        IsCampaign = true,
+        MaxTurns = 30,
+        Map = On("OnStart"),
+    };
+
+    private static readonly string[] _autosaved = [Scenario.SaveFileName, Scenario.SaveFileName + "_state"];
+
+    [Theory]
+    [InlineData(true, Full)]
+    [InlineData(false, Unwritable)]
+    public void A_failing_save_is_told_once_and_again_only_after_a_save_has_reached_the_disk(bool isFull, string told)
+    {
+        var game = Scenario.From("B..^", _campaign).PassTurns(2);
+        var kept = ReadSlot(game);
+
+        Refuse(game, isFull);
+        game.PassTurns(2);
+        Assert.Equal([told], game.Shell.Notices);
+        Assert.Equal(kept, ReadSlot(game));
+        Assert.DoesNotContain(Directory.GetFiles(game.Host.DataFolder), path => path.EndsWith(".tmp"));
+
+        Refuse(game, isFull);
+        game.PassTurns(2);
+        Assert.Equal([told], game.Shell.Notices);
+
+        Accept(game);
+        game.PassTurns(2);
+        Refuse(game, isFull);
+        game.PassTurns(2);
+        Assert.Equal([told, told], game.Shell.Notices);
+    }
+
+    /// <summary>
+    /// Stands in for a disk that refuses the autosave's files: a full one through the system's own device that is
+    /// always full, and a folder that cannot be written through a folder in the way of each file.
+    /// </summary>
+    private static void Refuse(Scenario game, bool isFull)
+    {
+        foreach (var unfinished in _autosaved.Select(name => Path.Combine(game.Host.DataFolder, name + ".tmp")))
+        {
+            if (isFull && !File.Exists(unfinished))
+            {
+                File.CreateSymbolicLink(unfinished, "/dev/full");
+            }
+            else if (!isFull)
+            {
+                Directory.CreateDirectory(unfinished);
+            }
+        }
+    }
+
+    private static void Accept(Scenario game)
+    {
+        foreach (var unfinished in _autosaved.Select(name => Path.Combine(game.Host.DataFolder, name + ".tmp")))
+        {
+            if (Directory.Exists(unfinished))
+            {
+                Directory.Delete(unfinished);
+            }
+
+            File.Delete(unfinished);
+        }
+    }
+
+    private static byte[] ReadSlot(Scenario game)
+    {
+        SaveQueue.WaitUntilWritten();
+        return File.ReadAllBytes(Path.Combine(game.Host.DataFolder, Scenario.SaveFileName));
+    }
+}
