@@ -122,6 +122,8 @@ public static partial class SaveQueue
             var error = Apply(next);
             lock (_gate)
             {
+                // Before the change leaves the queue, so that whoever waited for the queue finds how it went.
+                _finished.Enqueue((next, error));
                 _waiting.Dequeue();
                 if (_latestByPath.GetValueOrDefault(next.Path) == next)
                 {
@@ -131,7 +133,6 @@ public static partial class SaveQueue
                 Monitor.PulseAll(_gate);
             }
 
-            _finished.Enqueue((next, error));
         }
     }
 
