@@ -54,7 +54,7 @@ public static partial class SaveQueue
     {
         IOException when _diskFullErrors.Contains(error.HResult) => (
             "Vellmoor cannot save: the disk is full.",
-            "Play goes on, but nothing new is kept until there is room on the disk."),
+            "Play goes on, but nothing new is kept until the disk has room."),
         UnauthorizedAccessException => (
             "Vellmoor cannot save: its folder cannot be written.",
             "Play goes on, but nothing new is kept."),

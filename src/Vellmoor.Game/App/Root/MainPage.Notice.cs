@@ -11,7 +11,7 @@ public sealed partial class MainPage
     /// <summary>How long the notice has been up, or null while there is none.</summary>
     private float? _noticeAge;
 
-    private Grid NoticePanel => field ??= Named<Grid>(nameof(NoticePanel));
+    private Border NoticePanel => field ??= Named<Border>(nameof(NoticePanel));
     private TextBlock NoticeText => field ??= Named<TextBlock>(nameof(NoticeText));
     private TextBlock NoticeAdvice => field ??= Named<TextBlock>(nameof(NoticeAdvice));
 
