@@ -11,6 +11,12 @@ internal static class PngReader
     private const int SignatureLength = 8;
     private const int SizeOffset = 16;
     private const int FormatOffset = 24;
+    private const int HeaderLength = 33;
+    private const int HeaderDataLength = 13;
+
+    /// <summary>A chunk's length, name and checksum, around its data.</summary>
+    private const int ChunkFrameLength = 12;
+
     private const int Step = PixelImage.BytesPerPixel;
 
     private enum RowFilter
@@ -22,32 +28,38 @@ internal static class PngReader
         Paeth,
     }
 
+    private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
+
     private static ReadOnlySpan<byte> PlainRgba => [8, 6, 0, 0, 0];
 
+    /// <exception cref="InvalidDataException">The file is not such a picture.</exception>
+    /// <exception cref="IOException">The file cannot be read, or is shorter than its header.</exception>
     public static (int Width, int Height) ReadSize(string file)
     {
-        Span<byte> header = stackalloc byte[FormatOffset];
+        Span<byte> header = stackalloc byte[HeaderLength];
         using var stream = File.OpenRead(file);
         stream.ReadExactly(header);
         return SizeIn(header);
     }
 
+    /// <exception cref="InvalidDataException">The file is not such a picture, or is cut short.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
     public static PixelImage Read(string file, byte[]? buffer)
     {
         var png = File.ReadAllBytes(file);
-        if (!png.AsSpan(FormatOffset).StartsWith(PlainRgba))
-        {
-            throw new InvalidDataException($"{file} is not an 8-bit RGBA picture.");
-        }
-
         var (width, height) = SizeIn(png);
+        using var rows = new ZLibStream(JoinDataChunks(png), CompressionMode.Decompress);
         var stride = width * Step;
         var pixels = buffer?.Length >= stride * height ? buffer : GC.AllocateUninitializedArray<byte>(stride * height);
-        using var rows = new ZLibStream(JoinDataChunks(png), CompressionMode.Decompress);
         Span<byte> above = new byte[stride];
         for (var y = 0; y < height; y++)
         {
             var filter = (RowFilter)rows.ReadByte();
+            if (filter is < RowFilter.None or > RowFilter.Paeth)
+            {
+                throw new InvalidDataException($"Row {y} of the picture is cut short or has no filter that PNG knows.");
+            }
+
             var row = pixels.AsSpan(y * stride, stride);
             rows.ReadExactly(row);
             Unfilter(filter, row, above);
@@ -57,28 +69,55 @@ internal static class PngReader
         return new PixelImage(width, height, pixels);
     }
 
-    private static (int Width, int Height) SizeIn(ReadOnlySpan<byte> png) =>
-        (BinaryPrimitives.ReadInt32BigEndian(png[SizeOffset..]),
+    /// <summary>The size that the header gives, once it has been checked to be one that the baker writes.</summary>
+    private static (int Width, int Height) SizeIn(ReadOnlySpan<byte> png)
+    {
+        if (png.Length < HeaderLength || !png.StartsWith(Signature)
+            || BinaryPrimitives.ReadInt32BigEndian(png[SignatureLength..]) != HeaderDataLength
+            || !png[(SignatureLength + sizeof(int))..].StartsWith("IHDR"u8))
+        {
+            throw new InvalidDataException("It is not a PNG picture.");
+        }
+
+        if (!png[FormatOffset..].StartsWith(PlainRgba))
+        {
+            throw new InvalidDataException("It is not an 8-bit RGBA picture.");
+        }
+
+        var (width, height) = (BinaryPrimitives.ReadInt32BigEndian(png[SizeOffset..]),
             BinaryPrimitives.ReadInt32BigEndian(png[(SizeOffset + sizeof(int))..]));
+        return width > 0 && height > 0 && (long)width * height * Step <= Array.MaxLength
+            ? (width, height)
+            : throw new InvalidDataException($"A picture cannot be {width}×{height} pixels.");
+    }
 
     // A chunk is its data's length, a four-letter name, the data and a checksum. The data is moved up within the
-    // file's own bytes, which saves a copy of some megabytes.
+    // file's own bytes, which saves a copy of some megabytes. The last chunk is IEND, and a file without it was cut.
     private static MemoryStream JoinDataChunks(byte[] png)
     {
         var joined = 0;
-        for (var rest = png.AsSpan(SignatureLength); !rest.IsEmpty;)
+        var rest = png.AsSpan(SignatureLength);
+        for (var length = LengthOf(rest); !rest[sizeof(int)..].StartsWith("IEND"u8); length = LengthOf(rest))
         {
-            var length = BinaryPrimitives.ReadInt32BigEndian(rest);
-            if (rest[4..].StartsWith("IDAT"u8))
+            if (rest[sizeof(int)..].StartsWith("IDAT"u8))
             {
-                rest.Slice(8, length).CopyTo(png.AsSpan(joined));
+                rest.Slice(2 * sizeof(int), length).CopyTo(png.AsSpan(joined));
                 joined += length;
             }
 
-            rest = rest[(length + 12)..];
+            rest = rest[(ChunkFrameLength + length)..];
         }
 
         return new MemoryStream(png, 0, joined);
+    }
+
+    /// <summary>The length of the data of the chunk at the start of <paramref name="rest"/>, which holds it all.</summary>
+    private static int LengthOf(ReadOnlySpan<byte> rest)
+    {
+        var length = rest.Length < ChunkFrameLength ? -1 : BinaryPrimitives.ReadInt32BigEndian(rest);
+        return length >= 0 && length <= rest.Length - ChunkFrameLength
+            ? length
+            : throw new InvalidDataException("The picture is cut short.");
     }
 
     // The baker filters every row by the one above, because that can be undone many bytes at a time.

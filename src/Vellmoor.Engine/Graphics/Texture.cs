@@ -52,13 +52,18 @@ public sealed class Texture
 
     public override string ToString() => Name;
 
-    internal static Texture FromFile(string name, string file, float density)
+    /// <summary>
+    /// A packaged picture, by its resource path and its file. Damage that the header shows is found here, and the rest
+    /// at the decoding, each reported as damage to the packaged content.
+    /// </summary>
+    /// <exception cref="BrokenContentException">The file is not a picture that can be read.</exception>
+    public static Texture FromFile(string name, string file, float density)
     {
-        var (width, height) = PngReader.ReadSize(file);
+        var (width, height) = PackagedResources.Read(name, () => PngReader.ReadSize(file));
         return new Texture(
             name,
             (int)MathF.Round(width / density),
             (int)MathF.Round(height / density),
-            buffer => PngReader.Read(file, buffer));
+            buffer => PackagedResources.Read(name, () => PngReader.Read(file, buffer)));
     }
 }

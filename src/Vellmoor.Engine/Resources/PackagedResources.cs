@@ -3,8 +3,9 @@ using System.Text;
 namespace Vellmoor.Engine.Resources;
 
 /// <summary>
-/// The content shipped with the game, by paths such as "Content/Icons/gold". Loading what is not there gives null and
-/// logs one error.
+/// The content shipped with the game, by paths such as "Content/Icons/gold". Loading what is not there gives null, and
+/// reading what is damaged throws; either logs one error and is kept as a fault, over which the frame loop ends the
+/// game.
 /// </summary>
 public static class PackagedResources
 {
@@ -14,11 +15,17 @@ public static class PackagedResources
     private static readonly Dictionary<string, Texture> _textures = [];
     private static readonly Dictionary<string, AudioClip> _sounds = [];
     private static readonly Dictionary<string, string> _overrides = [];
-    private static readonly HashSet<string> _reportedMissing = [];
-    private static bool _hasReportedDamage;
+    private static readonly HashSet<string> _reportedFaults = [];
+
+    // Pictures may be decoded on another thread, so the faults are kept under a lock.
+    private static readonly Lock _faultsLock = new();
+    private static volatile string? _firstFault;
 
     /// <summary>Whether content was found missing or damaged since the host was attached.</summary>
-    public static bool HasFoundFault => _reportedMissing.Count > 0 || _hasReportedDamage;
+    public static bool HasFoundFault => _firstFault is not null;
+
+    /// <summary>What was wrong with the first content found missing or damaged, or null.</summary>
+    public static string? FirstFault => _firstFault;
 
     /// <summary>Fails where nothing at all was shipped, as after an unzip that stopped before the content.</summary>
     /// <exception cref="BrokenContentException">The folder of the content is missing or empty.</exception>
@@ -50,14 +57,16 @@ public static class PackagedResources
     public static IEnumerable<string> Paths(ResourceKind kind) =>
         kind == ResourceKind.Text ? _index.Paths(kind).Union(_overrides.Keys) : _index.Paths(kind);
 
+    /// <exception cref="BrokenContentException">The file cannot be read.</exception>
     public static string? LoadText(string path) =>
         _overrides.GetValueOrDefault(path)
-        ?? (Find(ResourceKind.Text, path) is { } entry ? File.ReadAllText(entry.File) : null);
+        ?? (Find(ResourceKind.Text, path) is { } entry ? Read(path, () => File.ReadAllText(entry.File)) : null);
 
     /// <summary>A text resource as UTF-8.</summary>
     public static byte[]? LoadBytes(string path) => LoadText(path) is { } text ? Encoding.UTF8.GetBytes(text) : null;
 
     /// <summary>Every caller gets the same texture for one path.</summary>
+    /// <exception cref="BrokenContentException">The file is not a picture that can be read.</exception>
     public static Texture? LoadTexture(string path)
     {
         if (!_textures.TryGetValue(path, out var texture) && Find(ResourceKind.Texture, path) is { } entry)
@@ -68,11 +77,12 @@ public static class PackagedResources
         return texture;
     }
 
+    /// <exception cref="BrokenContentException">The file is not a sound that can be read.</exception>
     public static AudioClip? LoadSound(string path)
     {
         if (!_sounds.TryGetValue(path, out var clip) && Find(ResourceKind.Sound, path) is { } entry)
         {
-            _sounds[path] = clip = new AudioClip(path, entry.File);
+            _sounds[path] = clip = AudioClip.FromFile(path, entry.File);
         }
 
         return clip;
@@ -93,28 +103,61 @@ public static class PackagedResources
     /// <summary>Stands <paramref name="text"/> in for a text resource until another host is attached.</summary>
     public static void Override(string path, string text) => _overrides[path] = text;
 
-    /// <summary>Logs a resource that is there but cannot be read, such as mark-up that is cut short.</summary>
-    public static void ReportDamaged(string path, string problem)
+    /// <summary>Keeps and logs, once, a resource that is there but cannot be read, such as mark-up cut short.</summary>
+    /// <remarks>Any thread may call it.</remarks>
+    public static void ReportDamaged(string path, string problem) => ReportFault(path, $"{path}: {problem}");
+
+    /// <summary>
+    /// Reads a packaged file with <paramref name="read"/>, which throws <see cref="InvalidDataException"/> or an
+    /// <see cref="IOException"/> where the bytes are not what they should be. Such a failure is reported as damage.
+    /// </summary>
+    /// <exception cref="BrokenContentException">The file is damaged or cannot be read.</exception>
+    internal static T Read<T>(string path, Func<T> read)
     {
-        _hasReportedDamage = true;
-        Log.Error($"{path}: {problem}");
+        try
+        {
+            return read();
+        }
+        catch (Exception failure) when (failure is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            ReportDamaged(path, failure.Message);
+            throw new BrokenContentException($"{path}: {failure.Message}", failure);
+        }
     }
 
     internal static void Reset()
     {
         _overrides.Clear();
-        _reportedMissing.Clear();
-        _hasReportedDamage = false;
+        lock (_faultsLock)
+        {
+            _reportedFaults.Clear();
+            _firstFault = null;
+        }
     }
 
     private static ResourceIndex.Entry? Find(ResourceKind kind, string path)
     {
         var entry = _index.Find(kind, path);
-        if (entry is null && _reportedMissing.Add(path))
+        if (entry is null)
         {
-            Log.Error($"Missing resource ({kind}): {path}");
+            ReportFault(path, $"Missing resource ({kind}): {path}");
         }
 
         return entry;
+    }
+
+    private static void ReportFault(string path, string text)
+    {
+        lock (_faultsLock)
+        {
+            if (!_reportedFaults.Add(path))
+            {
+                return;
+            }
+
+            _firstFault ??= text;
+        }
+
+        Log.Error(text);
     }
 }

@@ -22,6 +22,9 @@ internal sealed class VirtualDisplay : IDisposable
 
     /// <param name="hasOpenGl">False for a display on which no window for drawing can be opened.</param>
     /// <param name="hasContent">False to run a copy of the program that lacks its packaged content.</param>
+    /// <param name="damagedFile">
+    /// A packaged file, such as "Content/Maps/GuestRoom.xml", that the program's copy has cut to half, or lacks.
+    /// </param>
     /// <param name="savedFiles">What the game's data folder holds before it starts.</param>
     public VirtualDisplay(
         string project,
@@ -29,6 +32,7 @@ internal sealed class VirtualDisplay : IDisposable
         string[]? arguments = null,
         bool hasOpenGl = true,
         bool hasContent = true,
+        (string Path, bool IsGone)? damagedFile = null,
         params (string Name, byte[] Contents)[] savedFiles)
     {
         string[] serverArguments =
@@ -40,7 +44,12 @@ internal sealed class VirtualDisplay : IDisposable
         _display = ":" + _server.StandardOutput.ReadLine();
 
         _start = StartInfoFor(project, assembly);
-        _path = hasContent ? _start.ArgumentList[0] : CopyWithoutContent(_start.ArgumentList[0]);
+        _path = (hasContent, damagedFile) switch
+        {
+            (false, _) => CopyWithoutContent(_start.ArgumentList[0]),
+            (_, { } damaged) => CopyWithDamage(_start.ArgumentList[0], damaged.Path, damaged.IsGone),
+            _ => _start.ArgumentList[0],
+        };
 
         _start.Environment["DISPLAY"] = _display;
         _start.Environment["XDG_DATA_HOME"] = _folder;
@@ -236,6 +245,34 @@ internal sealed class VirtualDisplay : IDisposable
         }
 
         return Path.Combine(to, Path.GetFileName(program));
+    }
+
+    /// <summary>
+    /// Copies the program's folder, with links to its packaged content but for one file, which is cut to half or left
+    /// out, and returns the program's copy.
+    /// </summary>
+    private string CopyWithDamage(string program, string damagedPath, bool isGone)
+    {
+        var copy = CopyWithoutContent(program);
+        var (from, to) = (Path.Combine(Path.GetDirectoryName(program)!, "Packaged"), Path.Combine(_folder, "program"));
+        var damaged = Path.Combine(from, damagedPath);
+        Assert.True(File.Exists(damaged), $"There is no {damaged} to damage.");
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var link = Path.Combine(to, "Packaged", Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(link)!);
+            if (file != damaged)
+            {
+                File.CreateSymbolicLink(link, file);
+            }
+            else if (!isGone)
+            {
+                var contents = File.ReadAllBytes(file);
+                File.WriteAllBytes(link, contents[..(contents.Length / 2)]);
+            }
+        }
+
+        return copy;
     }
 
     private string WriteSoundConfiguration()

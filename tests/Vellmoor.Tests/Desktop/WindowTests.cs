@@ -93,6 +93,32 @@ public sealed class WindowTests
         Assert.Equal(1, display.CloseMessageBox());
     }
 
+    // Each is met where a player first needs it: the title's far layer, decoded ahead on another thread, the first
+    // mission's map at its load, and a sound as the effects are loaded behind the splash.
+    [WindowTheory]
+    [InlineData("Content/Images/Backdrops/titleFar@1.5x.png", false)]
+    [InlineData("Content/Images/Backdrops/titleFar@1.5x.png", true)]
+    [InlineData("Content/Maps/GuestRoom.xml", false)]
+    [InlineData("Content/Audio/Click.wav", false)]
+    public void A_file_cut_short_or_gone_ends_the_game_in_the_box_where_it_is_first_needed(string file, bool isGone)
+    {
+        var resource = file[..file.IndexOfAny(['@', '.'])];
+        using var display = new VirtualDisplay(Probe, Probe, ["mission", "DemoAdventure"], damagedFile: (file, isGone));
+
+        var wait = Assert.ThrowsAny<Exception>(() => display.WaitUntil(() =>
+        {
+            display.Do("mousemove 1200 120 click 1 sleep 0.3");
+            return false;
+        }));
+        Assert.StartsWith("The game stopped on an error. ", wait.Message, Ordinal);
+        bool IsFault(string line) =>
+            line.StartsWith(resource + ": ", Ordinal) || line.EndsWith(": " + resource, Ordinal);
+        Assert.Single(display.Errors, IsFault);
+        Assert.DoesNotContain("OutOfRange", wait.Message, Ordinal);
+
+        Assert.Equal(1, display.CloseMessageBox());
+    }
+
     private static VirtualDisplay OpenTestCard()
     {
         var display = new VirtualDisplay(Probe, Probe);

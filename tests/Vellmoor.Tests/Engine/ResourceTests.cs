@@ -19,13 +19,15 @@ public sealed class ResourceTests : IDisposable
     [Theory]
     [InlineData("textures/icon")]
     [InlineData("../Packaged/Textures/icon")]
-    public void A_path_that_is_not_exactly_a_resource_is_logged_once_and_fails_the_run(string path)
+    public void A_path_that_is_not_exactly_a_resource_is_logged_once_and_ends_the_game(string path)
     {
         Assert.Null(PackagedResources.LoadTexture(path));
         Assert.Null(PackagedResources.LoadTexture(path));
 
         Assert.Single(_host.Errors);
         Assert.Throws<InvalidOperationException>(() => _host.Step());
+        Assert.Equal(FatalError.ReinstallAdvice, _host.FatalError?.Advice);
+        Assert.Equal($"Vellmoor cannot go on: Missing resource (Texture): {path}", _host.FatalError?.Detail);
     }
 
     // The runtime gives the program's folder with a separator at its end, and a caller may leave it off.

@@ -141,7 +141,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.Quit(int exitCode) => ExitCode = exitCode;
 
-    void IHost.Abort(FatalError error) => (ExitCode, FatalError) = (1, error);
+    // The first failure is the one the player would be told of, as the window keeps it.
+    void IHost.Abort(FatalError error) => (ExitCode, FatalError) = (1, FatalError ?? error);
 
     private IEnumerable<string> LinesOf(LogLevel level) =>
         _log.Where(line => line.Level == level).Select(line => line.Text);

@@ -34,11 +34,20 @@ public static partial class AppHelpers
         return skeleton;
     }
 
+    /// <exception cref="BrokenContentException">The resource is missing or is not well-formed XML.</exception>
     public static XmlData LoadXmlResource(string resourceName)
     {
         var bytes = PackagedResources.LoadBytes(resourceName)
             ?? throw new ContentException($"{resourceName}: there is no such resource.");
         using var stream = new MemoryStream(bytes);
-        return LoadXmlDataFromFileContents(stream, resourceName);
+        try
+        {
+            return LoadXmlDataFromFileContents(stream, resourceName);
+        }
+        catch (ContentException damage)
+        {
+            PackagedResources.ReportDamaged(resourceName, (damage.InnerException ?? damage).Message);
+            throw;
+        }
     }
 }

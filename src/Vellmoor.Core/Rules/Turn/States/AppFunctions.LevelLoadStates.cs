@@ -22,9 +22,10 @@ public partial class AppFunctions
         {
             LoadLevel();
         }
-        catch (Exception error)
+        catch (Exception error) when (!PackagedResources.HasFoundFault)
         {
-            // The load gets one try: whatever broke it would otherwise leave the player before half a level.
+            // The load gets one try: whatever broke it would otherwise leave the player before half a level. A file of
+            // the game found missing or damaged is no fault of this level, and ends the game with a word to the player.
             Log.Error($"The level could not be built: {error.Message}");
             GiveUpLevel();
         }

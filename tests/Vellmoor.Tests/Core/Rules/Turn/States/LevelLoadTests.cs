@@ -97,7 +97,6 @@ public sealed class LevelLoadTests
     }
 
     [Theory]
-    [InlineData(Adventure, "<Adventure", "DemoAdventure")]
     [InlineData(Adventure, "<Adventure />", "no map")]
     [InlineData(Map, "<Map />", "no area")]
     [InlineData(Map, """<Map><Area><MapObject Id="Floor" /></Area></Map>""", "no start location")]
@@ -109,13 +108,32 @@ public sealed class LevelLoadTests
         AssertGivesUp(game, why);
     }
 
-    [Fact]
-    public void A_missing_adventure_returns_to_the_menu()
+    // The player would only meet the same again, and the box asks for the game to be installed again.
+    [Theory]
+    [InlineData(Adventure, "<Adventure")]
+    [InlineData(Map, "<Map><Area>")]
+    [InlineData("Content/Adventures/Nowhere", null)]
+    public void A_level_whose_file_is_damaged_or_missing_ends_the_game_and_not_in_the_menu(string resource, string? xml)
     {
         var game = Scenario.Prepare("B", _campaign).Load();
-        AppData.Checkpoint?.AdventureId = "Nowhere.xml";
+        var saved = SlotContents(game);
+        if (xml is null)
+        {
+            AppData.Checkpoint?.AdventureId = Path.GetFileName(resource) + ".xml";
+        }
+        else
+        {
+            PackagedResources.Override(resource, xml);
+        }
 
-        AssertGivesUp(game, "Nowhere");
+        game.Host.FailOnError = false;
+
+        Assert.Throws<ContentException>(() => game.RunUntilIdle());
+        Assert.Equal(FatalError.ReinstallAdvice, game.Host.FatalError?.Advice);
+        Assert.Contains(resource, game.Host.FatalError?.Detail);
+        Assert.NotEqual(AppState.MainMenu, AppData.State);
+        Assert.DoesNotContain(game.Host.Errors, error => error.Contains("could not be built"));
+        Assert.Equal(saved, SlotContents(game));
     }
 
     [Fact]

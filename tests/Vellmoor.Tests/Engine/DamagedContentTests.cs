@@ -1,0 +1,141 @@
+using Vellmoor.Engine.Audio;
+
+namespace Vellmoor.Tests.Engine;
+
+/// <summary>Packaged files as a download that stopped, or a disk that failed, leaves them.</summary>
+public sealed class DamagedContentTests : IDisposable
+{
+    private const string Picture = "Content/Images/Interface/speechTail";
+    private const string Sound = "Content/Audio/Click";
+
+    private readonly HeadlessHost _host = new() { FailOnError = false };
+    private readonly string _folder = Directory.CreateTempSubdirectory("vellmoor-damaged-").FullName;
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_picture_cut_anywhere_is_refused_as_damaged_content()
+    {
+        var png = Packaged(Picture + "@2x.png");
+        for (var length = 0; length < png.Length; length++)
+        {
+            Assert.Throws<BrokenContentException>(() => ReadPicture(png[..length]));
+        }
+    }
+
+    [Fact]
+    public void A_picture_with_any_one_byte_garbled_reads_or_is_refused_as_damaged_content()
+    {
+        var png = Packaged(Picture + "@2x.png");
+        for (var i = 0; i < png.Length; i++)
+        {
+            var garbled = png.ToArray();
+            garbled[i] ^= 0xA5;
+            ReadOrRefuse(() => ReadPicture(garbled));
+        }
+    }
+
+    // The signature, the header's length, its name, its size, the kind of pixels, and the next chunk's length.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(11, 14)]
+    [InlineData(12, (byte)'i')]
+    [InlineData(16, 0x80)]
+    [InlineData(19, 0)]
+    [InlineData(25, 2)]
+    [InlineData(33, 0x7F)]
+    public void A_picture_whose_structure_is_garbled_is_refused_as_damaged_content(int offset, byte value)
+    {
+        var png = Packaged(Picture + "@2x.png");
+        if (offset == 19)
+        {
+            png.AsSpan(16, 4).Clear();
+        }
+
+        png[offset] = value;
+
+        Assert.Throws<BrokenContentException>(() => ReadPicture(png));
+    }
+
+    // The header cut, the samples cut to half, and then a garbled name, format, number of channels, bit depth, and
+    // length of the samples.
+    [Theory]
+    [InlineData(20, 0, 0)]
+    [InlineData(-2, 0, 0)]
+    [InlineData(0, 8, (byte)'w')]
+    [InlineData(0, 20, 3)]
+    [InlineData(0, 22, 3)]
+    [InlineData(0, 34, 8)]
+    [InlineData(0, 41, 0xFF)]
+    [InlineData(0, 43, 0x80)]
+    [InlineData(0, 40, 1)]
+    public void A_sound_cut_short_or_garbled_is_refused_as_damaged_content(int cut, int offset, byte value)
+    {
+        var wave = Packaged(Sound + ".wav");
+        wave = cut switch
+        {
+            > 0 => wave[..cut],
+            < 0 => wave[..(wave.Length / -cut)],
+            _ => wave,
+        };
+        if (value != 0)
+        {
+            wave[offset] = value;
+        }
+
+        Assert.Throws<BrokenContentException>(() => AudioClip.FromFile(Sound, Write(wave)));
+        Assert.Equal($"{Sound}: ", PackagedResources.FirstFault?[..(Sound.Length + 2)]);
+    }
+
+    [Fact]
+    public void A_sound_reads_whole()
+    {
+        var clip = AudioClip.FromFile(Sound, Write(Packaged(Sound + ".wav")));
+
+        Assert.Equal(Packaged(Sound + ".wav")[44..], clip.ReadSamples());
+        Assert.False(PackagedResources.HasFoundFault);
+    }
+
+    [Fact]
+    public void A_picture_found_damaged_on_another_thread_ends_the_game_at_the_next_frame_with_advice()
+    {
+        var png = Packaged(Picture + "@2x.png");
+        var picture = Texture.FromFile(Picture, Write(png[..(png.Length - 20)]), density: 2);
+
+        picture.ReadAhead();
+        Assert.True(SpinWait.SpinUntil(() => PackagedResources.HasFoundFault, TimeSpan.FromMinutes(1)));
+        _host.Step();
+
+        Assert.Equal(FatalError.ReinstallAdvice, _host.FatalError?.Advice);
+        Assert.Equal($"Vellmoor cannot go on: {Picture}: The picture is cut short.", _host.FatalError?.Detail);
+        Assert.Throws<BrokenContentException>(() => picture.ReadPixels());
+        Assert.Single(_host.Errors);
+    }
+
+    private static byte[] Packaged(string file) =>
+        File.ReadAllBytes(Path.Combine(PackagedResources.FolderFor(AppContext.BaseDirectory), file));
+
+    private static void ReadOrRefuse(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (BrokenContentException)
+        {
+        }
+    }
+
+    private PixelImage ReadPicture(byte[] png) => Texture.FromFile(Picture, Write(png), density: 2).ReadPixels();
+
+    private string Write(byte[] contents)
+    {
+        var file = Path.Combine(_folder, Path.GetRandomFileName());
+        File.WriteAllBytes(file, contents);
+        return file;
+    }
+}
