@@ -94,12 +94,15 @@ public sealed class WindowTests
     }
 
     // Each is met where a player first needs it: the title's far layer, decoded ahead on another thread, the first
-    // mission's map at its load, and a sound as the effects are loaded behind the splash.
+    // mission's map at its load, a sound as the effects are loaded behind the splash, and the title's music as the title
+    // is built.
     [WindowTheory]
     [InlineData("Content/Images/Backdrops/titleFar@1.5x.png", false)]
     [InlineData("Content/Images/Backdrops/titleFar@1.5x.png", true)]
     [InlineData("Content/Maps/GuestRoom.xml", false)]
     [InlineData("Content/Audio/Click.wav", false)]
+    [InlineData("Content/Audio/Music/theme.wav", false)]
+    [InlineData("Content/Audio/Music/theme.wav", true)]
     public void A_file_cut_short_or_gone_ends_the_game_in_the_box_where_it_is_first_needed(string file, bool isGone)
     {
         var resource = file[..file.IndexOfAny(['@', '.'])];
