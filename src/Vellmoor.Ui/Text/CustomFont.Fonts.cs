@@ -35,9 +35,17 @@ public sealed partial class CustomFont
     {
         var scan = PackagedResources.LoadTexture(scanPath);
         var render = PackagedResources.LoadTexture(renderPath);
-        return new CustomFont(scan ?? Texture.White, render ?? Texture.White)
+        var font = new CustomFont(scan ?? Texture.White, render ?? Texture.White)
         {
             CharacterWidthFlatSpaceFactor = spacing,
         };
+
+        // A sheet that reads as a picture but marks too few cells would set its text as question marks or blanks.
+        if (scan is not null && !font.HasEveryGlyph)
+        {
+            PackagedResources.ReportDamaged(scanPath, "The font's sheet does not mark a cell for every character.");
+        }
+
+        return font;
     }
 }

@@ -37,6 +37,9 @@ public sealed partial class CustomFont
         cells.Take(CharacterCount - FirstCharacter).ToArray().CopyTo(CharacterSizes, FirstCharacter);
     }
 
+    /// <summary>Whether the scan texture marked a cell, of some width, for every character from the space on.</summary>
+    public bool HasEveryGlyph => Array.TrueForAll(CharacterSizes[FirstCharacter..], cell => cell.Width > 0);
+
     public float LineHeight => LineHeightFactor * CharacterSizes[FirstCharacter].Height;
 
     public void FixSizeLeft(char character, int leftModifier) => CharacterSizes[character].Left += leftModifier;

@@ -14,6 +14,7 @@ public sealed class TextTests
 
         Assert.Equal([new(1, 0, 4, 2), new(5, 0, 10, 2), new(1, 3, 3, 5), default], font.CharacterSizes[32..36]);
         Assert.Equal(new(6, 4), font.MeasureString(" !\r\n\""));
+        Assert.False(font.HasEveryGlyph);
     }
 
     [Fact]
@@ -75,6 +76,7 @@ public sealed class TextTests
         Assert.All(fonts, font => Assert.All(
             font.CharacterSizes[32..], cell => Assert.True(cell.Width + font.CharacterWidthFlatSpaceFactor > 0)));
         Assert.All(fonts[..5], font => Assert.Equal(36, font.LineHeight));
+        Assert.All(fonts, font => Assert.True(font.HasEveryGlyph));
     }
 
     [Theory]
