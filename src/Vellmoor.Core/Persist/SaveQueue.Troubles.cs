@@ -7,7 +7,8 @@ namespace Vellmoor.Core.Persist;
 public static partial class SaveQueue
 {
     // ENOSPC and EDQUOT of Linux, EDQUOT of the other Unix systems, and the two disk-full errors of Windows.
-    private static readonly int[] _diskFullErrors = [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+    private static readonly int[] _diskFullErrors =
+        [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
     private static readonly ConcurrentQueue<(Change Change, Exception? Error)> _finished = new();
 
@@ -99,7 +100,9 @@ public static partial class SaveQueue
         /// <summary>The first trouble that stopped one of its changes.</summary>
         public Exception? Failure { get; private set; }
 
-        /// <summary>Whether a file of it reached the disk. A deletion alone says nothing of the room for a save.</summary>
+        /// <summary>
+        /// Whether a file of it reached the disk. A deletion alone says nothing of the room for a save.
+        /// </summary>
         public bool HasWritten { get; private set; }
 
         public void Finish(Exception? error, bool hasWritten)

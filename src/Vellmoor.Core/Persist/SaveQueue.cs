@@ -22,7 +22,9 @@ public static partial class SaveQueue
         _writer.Start();
     }
 
-    /// <summary>What writes a whole file for the queue. A test puts a disk that fails or is slow in its place.</summary>
+    /// <summary>
+    /// What writes a whole file for the queue. A test puts a disk that fails or is slow in its place.
+    /// </summary>
     public static Action<string, byte[]> WriteFile { get; set; } = static (name, contents) =>
         DataFolder.Write(name, contents);
 
@@ -51,7 +53,9 @@ public static partial class SaveQueue
 
     public static void Delete(string name) => Enqueue(name, null);
 
-    /// <summary>Renames a file once everything before it is on the disk. Only the setting aside of a slot does so.</summary>
+    /// <summary>
+    /// Renames a file once everything before it is on the disk. Only the setting aside of a slot does so.
+    /// </summary>
     public static void Move(string name, string newName)
     {
         WaitUntilWritten();

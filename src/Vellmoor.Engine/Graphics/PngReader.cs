@@ -111,7 +111,9 @@ internal static class PngReader
         return new MemoryStream(png, 0, joined);
     }
 
-    /// <summary>The length of the data of the chunk at the start of <paramref name="rest"/>, which holds it all.</summary>
+    /// <summary>
+    /// The length of the data of the chunk at the start of <paramref name="rest"/>, which holds it all.
+    /// </summary>
     private static int LengthOf(ReadOnlySpan<byte> rest)
     {
         var length = rest.Length < ChunkFrameLength ? -1 : BinaryPrimitives.ReadInt32BigEndian(rest);

@@ -94,8 +94,8 @@ public sealed class WindowTests
     }
 
     // Each is met where a player first needs it: the title's far layer, decoded ahead on another thread, the first
-    // mission's map at its load, a sound as the effects are loaded behind the splash, and the title's music as the title
-    // is built.
+    // mission's map at its load, a sound as the effects are loaded behind the splash, and the title's music as the
+    // title is built.
     [WindowTheory]
     [InlineData("Content/Images/Backdrops/titleFar@1.5x.png", false)]
     [InlineData("Content/Images/Backdrops/titleFar@1.5x.png", true)]
