@@ -6,20 +6,28 @@ namespace Vellmoor.Desktop;
 /// Closes the window when the system or a terminal asks the game to end: at logging out or shutting down, on a kill,
 /// when the terminal closes or at Ctrl+C. The game then saves as it does when the player closes the window.
 /// </summary>
-internal sealed class ClosingSignals : IDisposable
+/// <remarks>
+/// The signals are caught from the start of the game until the process has ended, and never let go: a signal that
+/// finds none caught gets the system's default, which ends the process at once with the signal's exit code, while the
+/// game may still be saving. So every signal, one that comes while the game closes or as the process ends included,
+/// waits for the one close, and the game's own exit code stands.
+/// </remarks>
+internal static class ClosingSignals
 {
     private static readonly PosixSignal[] _signals = [PosixSignal.SIGTERM, PosixSignal.SIGHUP, PosixSignal.SIGINT];
 
-    private readonly PosixSignalRegistration[] _registrations;
+    // Held for the process's life: a registration that is collected lets its signal go.
+    private static PosixSignalRegistration[]? _registrations;
+    private static volatile bool _isCloseRequested;
 
-    /// <param name="close">Called on the signal's own thread, and again for each signal that follows.</param>
-    public ClosingSignals(Action close) => _registrations = Array.ConvertAll(_signals, signal =>
+    /// <summary>Whether a signal has asked the game to end. The window closes at its next frame, or at its first.</summary>
+    public static bool IsCloseRequested => _isCloseRequested;
+
+    /// <summary>Starts catching the signals, once, before anything that a signal would interrupt unsaved.</summary>
+    public static void Listen() => _registrations ??= Array.ConvertAll(_signals, signal =>
         PosixSignalRegistration.Create(signal, context =>
         {
-            // Ending here would leave the game unsaved. A second signal waits for the same close.
             context.Cancel = true;
-            close();
+            _isCloseRequested = true;
         }));
-
-    public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 }

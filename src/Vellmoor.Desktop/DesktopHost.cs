@@ -37,8 +37,9 @@ public sealed class DesktopHost : IHost
     /// </summary>
     public static int Run(Func<IGame> createGame, TimeProvider? clock = null)
     {
+        ClosingSignals.Listen();
         var (exitCode, fatalError) = PlayOrFail(createGame, clock);
-        if (fatalError is not null && Sdl.HasDisplayAddress)
+        if (fatalError is not null && Sdl.CanShowMessageBox())
         {
             Console.Error.WriteLine(MessageBoxNotice);
             Sdl.ShowError(FatalErrorTitle, fatalError.ToString());
@@ -122,11 +123,7 @@ public sealed class DesktopHost : IHost
         using var window = new GameWindow(createGame);
         var host = new DesktopHost(window, clock ?? TimeProvider.System);
         Host.Attach(host);
-        using (new ClosingSignals(window.RequestClose))
-        {
-            window.Run();
-        }
-
+        window.Run();
         return (host._exitCode, host._fatalError);
     }
 

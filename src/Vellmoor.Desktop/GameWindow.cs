@@ -15,7 +15,6 @@ internal sealed class GameWindow : Xna.Game
     private readonly FramePacer _pacer = new(TimeProvider.System);
     private bool? _wasFocused;
     private bool _wasPaused;
-    private volatile bool _isCloseRequested;
 
     public GameWindow(Func<IGame> createGame)
     {
@@ -38,9 +37,6 @@ internal sealed class GameWindow : Xna.Game
 
     public Painter Painter => field ??= new Painter(GraphicsDevice);
 
-    /// <summary>Closes the window at the next frame, as its close box does. Any thread may call it.</summary>
-    public void RequestClose() => _isCloseRequested = true;
-
     protected override void Initialize()
     {
         Sdl.SetWindowMinimumSize(Window.Handle, MinimumWidth, MinimumHeight);
@@ -55,8 +51,8 @@ internal sealed class GameWindow : Xna.Game
 
     protected override void Update(Xna.GameTime gameTime)
     {
-        // The game's state belongs to this thread, so a close asked for elsewhere waits for it.
-        if (_isCloseRequested)
+        // The game's state belongs to this thread, so a close asked for by a signal waits for it.
+        if (ClosingSignals.IsCloseRequested)
         {
             Exit();
         }

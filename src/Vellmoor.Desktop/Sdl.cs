@@ -9,6 +9,7 @@ internal static unsafe partial class Sdl
     private const string Library = "SDL";
     private const uint MinimisedFlag = 0x40;
     private const uint ErrorBoxFlag = 0x10;
+    private const uint VideoSubsystem = 0x20;
 
     // Red in the first byte of each pixel, alpha in the last.
     private const uint RgbaByteOrder = 0x16762004;
@@ -19,16 +20,34 @@ internal static unsafe partial class Sdl
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
-    /// <summary>False on Linux where no display was named, so that no window or message box can show.</summary>
-    public static bool HasDisplayAddress => !OperatingSystem.IsLinux()
-        || _displayVariables.Any(name => Environment.GetEnvironmentVariable(name) is [_, ..]);
-
     /// <summary>Before SDL starts: on Linux its search for a display that was never named is a noisy one.</summary>
     public static void RequireDisplayAddress() => RequireDisplay(HasDisplayAddress);
 
     /// <summary>After SDL has started: when no display answers, it falls back on a driver that shows nothing.</summary>
-    public static void RequireVisibleDriver() => RequireDisplay(
-        Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev"));
+    public static void RequireVisibleDriver() => RequireDisplay(HasVisibleDriver);
+
+    /// <summary>
+    /// Whether a message box would show: SDL is there and a display answers it. Elsewhere the box returns at once,
+    /// having shown nothing.
+    /// </summary>
+    public static bool CanShowMessageBox()
+    {
+        try
+        {
+            if (!HasDisplayAddress || InitSubSystem(VideoSubsystem) != 0)
+            {
+                return false;
+            }
+
+            var canShow = HasVisibleDriver;
+            QuitSubSystem(VideoSubsystem);
+            return canShow;
+        }
+        catch (DllNotFoundException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// Waits until the player has read an error, which a program without a console would otherwise keep to itself.
@@ -76,6 +95,13 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static partial void AddEventWatch(delegate* unmanaged<nint, SdlEvent*, int> watch, nint userData);
 
+    /// <summary>False on Linux where no display was named, so that no window or message box can show.</summary>
+    private static bool HasDisplayAddress => !OperatingSystem.IsLinux()
+        || _displayVariables.Any(name => Environment.GetEnvironmentVariable(name) is [_, ..]);
+
+    private static bool HasVisibleDriver =>
+        Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy" or "evdev");
+
     private static void RequireDisplay(bool hasDisplay)
     {
         if (!hasDisplay)
@@ -105,6 +131,12 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
+    private static partial int InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library, EntryPoint = "SDL_QuitSubSystem")]
+    private static partial void QuitSubSystem(uint subsystems);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();

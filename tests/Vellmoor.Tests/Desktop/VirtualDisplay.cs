@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vellmoor.Tests.Desktop;
 
@@ -134,10 +135,16 @@ internal sealed class VirtualDisplay : IDisposable
         _program = StartProgram(arguments);
     }
 
-    /// <summary>Sends a signal, such as "TERM", as the system does at logging out.</summary>
-    public void Signal(string name)
+    /// <summary>
+    /// Sends a signal, such as "TERM", as the system does at logging out; with a gap, the same again after it, unless
+    /// the program has ended by then.
+    /// </summary>
+    public void Signal(string name, TimeSpan? againAfter = null)
     {
-        using var kill = Process.Start("kill", [$"-{name}", _program.Id.ToString()]);
+        // One shell sends both, so that starting a second program does not stretch the gap.
+        var seconds = againAfter?.TotalSeconds.ToString("F3", CultureInfo.InvariantCulture);
+        var again = seconds is null ? "" : $" && sleep {seconds} && {{ kill -{name} $0 2>/dev/null || true; }}";
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} $0{again}", _program.Id.ToString()]);
         kill.WaitForExit();
         Assert.Equal(0, kill.ExitCode);
     }

@@ -49,15 +49,30 @@ public sealed class WindowTests
         Assert.Single(display.Errors, line => line.Contains("F1 fails on purpose"));
     }
 
-    [WindowFact]
-    public void Without_a_display_the_game_says_so_in_one_line_and_fails()
+    // Where a display is named but none answers, no message box can show either, so none is spoken of.
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData("/nowhere/vellmoor:0")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_fails(string? address)
     {
-        using var game = Process.Start(VirtualDisplay.StartInfoFor(Probe, Probe))!;
-        var complaint = game.StandardError.ReadToEnd();
-        game.WaitForExit();
+        var start = VirtualDisplay.StartInfoFor(Probe, Probe);
+        var runtime = Directory.CreateTempSubdirectory("vellmoor-runtime-");
+        try
+        {
+            // An empty place for sockets, in which the search for a display finds none and says nothing of it.
+            start.Environment["XDG_RUNTIME_DIR"] = runtime.FullName;
+            start.Environment["DISPLAY"] = address;
+            using var game = Process.Start(start)!;
+            var complaint = game.StandardError.ReadToEnd();
+            game.WaitForExit();
 
-        Assert.Equal("Vellmoor cannot open its window: there is no display.\n", complaint);
-        Assert.Equal(1, game.ExitCode);
+            Assert.Equal("Vellmoor cannot open its window: there is no display.\n", complaint);
+            Assert.Equal(1, game.ExitCode);
+        }
+        finally
+        {
+            runtime.Delete(recursive: true);
+        }
     }
 
     [WindowFact]
@@ -122,10 +137,35 @@ public sealed class WindowTests
         Assert.Equal(1, display.CloseMessageBox());
     }
 
+    // A second signal once found the signals let go while the window closed and the process ended, and took the
+    // system's default: the exit code of a kill.
+    [WindowFact]
+    public void Two_signals_end_the_game_with_its_own_exit_code_whatever_the_gap_between_them()
+    {
+        int[] gaps = [0, 10, 20, 30, 40, 50, 70, 100];
+        using var display = OpenTestCard();
+        var exits = new List<string>();
+        foreach (var gap in gaps)
+        {
+            if (exits.Count > 0)
+            {
+                display.StartAgain();
+                WaitForTestCard(display);
+            }
+
+            display.Signal("TERM", againAfter: TimeSpan.FromMilliseconds(gap));
+            exits.Add($"{gap} ms apart: exit {display.WaitForExit()}");
+        }
+
+        Assert.Equal(gaps.Select(gap => $"{gap} ms apart: exit 0"), exits);
+    }
+
     private static VirtualDisplay OpenTestCard()
     {
         var display = new VirtualDisplay(Probe, Probe);
-        display.WaitUntil(() => display.Pixel(580, 99).R > 0);
+        WaitForTestCard(display);
         return display;
     }
+
+    private static void WaitForTestCard(VirtualDisplay display) => display.WaitUntil(() => display.Pixel(580, 99).R > 0);
 }
