@@ -4,27 +4,30 @@ namespace Vellmoor.Desktop;
 internal sealed class GameWindow : Xna.Game
 {
     private const string Title = "Vellmoor";
-    private const int MinimumWidth = 800;
-    private const int MinimumHeight = 480;
 
     private readonly HashSet<string> _reportedFailures = [];
     private readonly Lazy<IGame> _game;
     private readonly Lazy<FrameLoop> _loop;
+    private readonly Xna.GraphicsDeviceManager _graphics;
 
     // Vertical sync holds frames back only where the driver honours it, and not while the window is hidden.
     private readonly FramePacer _pacer = new(TimeProvider.System);
     private bool? _wasFocused;
     private bool _wasPaused;
+    private bool _hasFitFrame;
 
     public GameWindow(Func<IGame> createGame)
     {
         Sdl.RequireVisibleDriver();
         _game = new Lazy<IGame>(createGame);
         _loop = new Lazy<FrameLoop>(() => new FrameLoop(_game.Value));
-        _ = new Xna.GraphicsDeviceManager(this)
+
+        // The frame is drawn only once the window shows, so for now it is taken as none.
+        var size = OpeningSize.Within(Sdl.UsableBoundsOf(Window.Handle), frame: default);
+        _graphics = new Xna.GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Screen.DefaultWidth,
-            PreferredBackBufferHeight = Screen.DefaultHeight,
+            PreferredBackBufferWidth = size.X,
+            PreferredBackBufferHeight = size.Y,
             PreferredDepthStencilFormat = Xna.Graphics.DepthFormat.None,
             GraphicsProfile = Xna.Graphics.GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = true,
@@ -39,7 +42,7 @@ internal sealed class GameWindow : Xna.Game
 
     protected override void Initialize()
     {
-        Sdl.SetWindowMinimumSize(Window.Handle, MinimumWidth, MinimumHeight);
+        Sdl.SetWindowMinimumSize(Window.Handle, OpeningSize.MinimumWidth, OpeningSize.MinimumHeight);
         if (PackagedResources.LoadTexture("Textures/icon") is { } icon)
         {
             Sdl.SetWindowIcon(Window.Handle, icon.ReadPixels());
@@ -55,6 +58,12 @@ internal sealed class GameWindow : Xna.Game
         if (ClosingSignals.IsCloseRequested)
         {
             Exit();
+        }
+
+        if (!_hasFitFrame && Sdl.IsShown(Window.Handle))
+        {
+            _hasFitFrame = true;
+            Guard(this, static window => window.FitFrameInScreen());
         }
 
         _pacer.Wait(Sdl.RefreshRateOf(Window.Handle));
@@ -74,6 +83,19 @@ internal sealed class GameWindow : Xna.Game
     });
 
     protected override void EndRun() => Guard(_game, static game => game.Value.OnQuit());
+
+    /// <summary>Makes the window smaller, once, where its title bar and edges would leave it hanging off the screen.</summary>
+    private void FitFrameInScreen()
+    {
+        var (usable, frame) = (Sdl.UsableBoundsOf(Window.Handle), Sdl.FrameOf(Window.Handle));
+        var size = OpeningSize.Within(usable, frame);
+        if (size != Window.ClientBounds.Size)
+        {
+            (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (size.X, size.Y);
+            _graphics.ApplyChanges();
+            Window.Position = OpeningSize.Centre(usable, frame, size);
+        }
+    }
 
     private void ReportWindowState()
     {

@@ -7,6 +7,7 @@ namespace Vellmoor.Desktop;
 internal static unsafe partial class Sdl
 {
     private const string Library = "SDL";
+    private const uint ShownFlag = 0x4;
     private const uint MinimisedFlag = 0x40;
     private const uint ErrorBoxFlag = 0x10;
     private const uint VideoSubsystem = 0x20;
@@ -65,6 +66,27 @@ internal static unsafe partial class Sdl
     }
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
+
+    /// <summary>Only once the window shows has the system drawn a frame around it, which then has its sizes.</summary>
+    public static bool IsShown(nint window) => (GetWindowFlags(window) & ShownFlag) != 0;
+
+    /// <summary>
+    /// The part of the window's display that windows may take, all of it but its panels and taskbars, or an empty
+    /// rectangle where it is unknown.
+    /// </summary>
+    public static Xna.Rectangle UsableBoundsOf(nint window)
+    {
+        var display = Math.Max(GetWindowDisplayIndex(window), 0);
+        return GetDisplayUsableBounds(display, out var bounds) == 0
+            ? new Xna.Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height)
+            : Xna.Rectangle.Empty;
+    }
+
+    /// <summary>What the system draws around the window, or none where it draws nothing or will not say.</summary>
+    public static WindowFrame FrameOf(nint window) =>
+        GetWindowBordersSize(window, out var top, out var left, out var bottom, out var right) == 0
+            ? new WindowFrame(top, left, bottom, right)
+            : default;
 
     /// <summary>The refresh rate in hertz of the display that holds the window, or 0 where it is unknown.</summary>
     public static int RefreshRateOf(nint window) =>
@@ -147,6 +169,12 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
     private static partial int GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static partial int GetDisplayUsableBounds(int displayIndex, out Rectangle bounds);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
+    private static partial int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     private static partial uint GetWindowFlags(nint window);
 
@@ -176,5 +204,14 @@ internal static unsafe partial class Sdl
         public readonly int Height;
         public readonly int RefreshRate;
         public readonly nint DriverData;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Rectangle
+    {
+        public readonly int X;
+        public readonly int Y;
+        public readonly int Width;
+        public readonly int Height;
     }
 }

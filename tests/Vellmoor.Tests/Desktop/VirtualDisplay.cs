@@ -26,6 +26,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// <param name="damagedFile">
     /// A packaged file, such as "Content/Maps/GuestRoom.xml", that the program's copy has cut to half, or lacks.
     /// </param>
+    /// <param name="screen">The screen's width and height in pixels, as "1280x720".</param>
     /// <param name="savedFiles">What the game's data folder holds before it starts.</param>
     public VirtualDisplay(
         string project,
@@ -34,11 +35,12 @@ internal sealed class VirtualDisplay : IDisposable
         bool hasOpenGl = true,
         bool hasContent = true,
         (string Path, bool IsGone)? damagedFile = null,
+        string screen = "1280x720",
         params (string Name, byte[] Contents)[] savedFiles)
     {
         string[] serverArguments =
         [
-            "-displayfd", "1", "-screen", "0", "1280x720x24", "-fbdir", _folder, "-nolisten", "tcp",
+            "-displayfd", "1", "-screen", "0", screen + "x24", "-fbdir", _folder, "-nolisten", "tcp",
             .. hasOpenGl ? Array.Empty<string>() : ["-extension", "GLX"],
         ];
         _server = Process.Start(new ProcessStartInfo("Xvfb", serverArguments) { RedirectStandardOutput = true })!;
@@ -177,6 +179,26 @@ internal sealed class VirtualDisplay : IDisposable
             return SpinWait.SpinUntil(() => _program.HasExited || !HasWindowInTheMiddle(), TimeSpan.FromSeconds(1));
         }, _patience);
         return WaitForExit();
+    }
+
+    /// <summary>The size of the game's window once it shows, as "1280x720", inside whatever frame the system draws.</summary>
+    public string WindowSize()
+    {
+        var size = "";
+        WaitUntil(() =>
+        {
+            var start = new ProcessStartInfo("xdotool", "search --onlyvisible --name ^Vellmoor$ getwindowgeometry")
+            {
+                Environment = { ["DISPLAY"] = _display },
+                RedirectStandardOutput = true,
+            };
+            using var tool = Process.Start(start)!;
+            var lines = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries);
+            tool.WaitForExit();
+            size = lines.FirstOrDefault(line => line.StartsWith("Geometry: ", StringComparison.Ordinal))?[10..] ?? "";
+            return size != "";
+        });
+        return size;
     }
 
     /// <summary>A pixel of the screen, read from the server's frame buffer, which is a file in XWD format.</summary>

@@ -160,6 +160,21 @@ public sealed class WindowTests
         Assert.Equal(gaps.Select(gap => $"{gap} ms apart: exit 0"), exits);
     }
 
+    // The window always opened at its own size, and on a small screen hung off its edge. On the smallest, its shape
+    // would be lower than the window may be, so it takes the least height.
+    [WindowTheory]
+    [InlineData("800x600", "800x480")]
+    [InlineData("1024x600", "1024x576")]
+    [InlineData("1024x768", "1024x576")]
+    [InlineData("1366x768", "1280x720")]
+    [InlineData("1920x1080", "1280x720")]
+    public void The_window_opens_at_its_own_size_where_the_screen_holds_it_and_else_at_the_largest_of_its_shape(
+        string screen, string window)
+    {
+        using var display = new VirtualDisplay(Probe, Probe, screen: screen);
+        Assert.Equal(window, display.WindowSize());
+    }
+
     private static VirtualDisplay OpenTestCard()
     {
         var display = new VirtualDisplay(Probe, Probe);
