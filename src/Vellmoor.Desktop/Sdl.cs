@@ -10,7 +10,6 @@ internal static unsafe partial class Sdl
     private const uint ShownFlag = 0x4;
     private const uint MinimisedFlag = 0x40;
     private const uint ErrorBoxFlag = 0x10;
-    private const uint VideoSubsystem = 0x20;
 
     // Red in the first byte of each pixel, alpha in the last.
     private const uint RgbaByteOrder = 0x16762004;
@@ -18,6 +17,7 @@ internal static unsafe partial class Sdl
     private static readonly string[] _displayVariables = ["DISPLAY", "WAYLAND_DISPLAY"];
 
     private static nint _cursor;
+    private static bool? _hasDisplayAnswered;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
 
@@ -25,24 +25,21 @@ internal static unsafe partial class Sdl
     public static void RequireDisplayAddress() => RequireDisplay(HasDisplayAddress);
 
     /// <summary>After SDL has started: when no display answers, it falls back on a driver that shows nothing.</summary>
-    public static void RequireVisibleDriver() => RequireDisplay(HasVisibleDriver);
+    public static void RequireVisibleDriver()
+    {
+        _hasDisplayAnswered = HasVisibleDriver;
+        RequireDisplay(_hasDisplayAnswered.Value);
+    }
 
     /// <summary>
-    /// Whether a message box would show: SDL is there and a display answers it. Elsewhere the box returns at once,
-    /// having shown nothing.
+    /// Whether a message box would show: SDL is there, and a display answered the window, or one was named where the
+    /// game ended before its window. Elsewhere the box returns at once, having shown nothing.
     /// </summary>
     public static bool CanShowMessageBox()
     {
         try
         {
-            if (!HasDisplayAddress || InitSubSystem(VideoSubsystem) != 0)
-            {
-                return false;
-            }
-
-            var canShow = HasVisibleDriver;
-            QuitSubSystem(VideoSubsystem);
-            return canShow;
+            return (_hasDisplayAnswered ?? HasDisplayAddress) && GetRevision() != 0;
         }
         catch (DllNotFoundException)
         {
@@ -154,11 +151,8 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
 
-    [LibraryImport(Library, EntryPoint = "SDL_InitSubSystem")]
-    private static partial int InitSubSystem(uint subsystems);
-
-    [LibraryImport(Library, EntryPoint = "SDL_QuitSubSystem")]
-    private static partial void QuitSubSystem(uint subsystems);
+    [LibraryImport(Library, EntryPoint = "SDL_GetRevision")]
+    private static partial nint GetRevision();
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static partial nint GetCurrentVideoDriver();
