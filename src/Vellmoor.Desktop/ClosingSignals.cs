@@ -20,7 +20,7 @@ internal static class ClosingSignals
     private static PosixSignalRegistration[]? _registrations;
     private static volatile bool _isCloseRequested;
 
-    /// <summary>Whether a signal has asked the game to end. The window closes at its next frame, or at its first.</summary>
+    /// <summary>Whether a signal has asked the game to end: the window then closes at its next frame.</summary>
     public static bool IsCloseRequested => _isCloseRequested;
 
     /// <summary>Starts catching the signals, once, before anything that a signal would interrupt unsaved.</summary>

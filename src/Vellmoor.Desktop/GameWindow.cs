@@ -84,15 +84,23 @@ internal sealed class GameWindow : Xna.Game
 
     protected override void EndRun() => Guard(_game, static game => game.Value.OnQuit());
 
-    /// <summary>Makes the window smaller, once, where its title bar and edges would leave it hanging off the screen.</summary>
+    /// <summary>
+    /// Makes the window smaller and moves it, once, where its title bar and edges would leave it hanging off the screen
+    /// or under a taskbar. The window is first placed in the middle of the whole screen, taskbars and all.
+    /// </summary>
     private void FitFrameInScreen()
     {
         var (usable, frame) = (Sdl.UsableBoundsOf(Window.Handle), Sdl.FrameOf(Window.Handle));
+        var bounds = Window.ClientBounds;
         var size = OpeningSize.Within(usable, frame);
-        if (size != Window.ClientBounds.Size)
+        if (size != bounds.Size)
         {
             (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (size.X, size.Y);
             _graphics.ApplyChanges();
+        }
+
+        if (size != bounds.Size || !OpeningSize.Holds(usable, frame, bounds))
+        {
             Window.Position = OpeningSize.Centre(usable, frame, size);
         }
     }

@@ -9,7 +9,7 @@ internal static class OpeningSize
     public const int MinimumWidth = 800;
     public const int MinimumHeight = 480;
 
-    /// <param name="usable">The part of the display that windows may take: all of it but its panels and taskbars.</param>
+    /// <param name="usable">The part of the display that windows may take: all but its panels and taskbars.</param>
     /// <param name="frame">What the system draws around the window, none where no window manager runs.</param>
     public static Xna.Point Within(Xna.Rectangle usable, WindowFrame frame)
     {
@@ -24,10 +24,21 @@ internal static class OpeningSize
         return new Xna.Point(Math.Max(fittingWidth, MinimumWidth), Math.Max(fittingHeight, MinimumHeight));
     }
 
-    /// <summary>Where a window of the given size goes for it and its frame to stand in the middle of the area.</summary>
+    /// <summary>
+    /// Where a window of the given size goes for it and its frame to stand in the middle of the area. Where the area is
+    /// too small for it, its title bar at least stays on the screen.
+    /// </summary>
     public static Xna.Point Centre(Xna.Rectangle usable, WindowFrame frame, Xna.Point size) => new(
-        usable.X + frame.Left + (usable.Width - frame.Left - frame.Right - size.X) / 2,
-        usable.Y + frame.Top + (usable.Height - frame.Top - frame.Bottom - size.Y) / 2);
+        usable.X + frame.Left + Math.Max((usable.Width - frame.Left - frame.Right - size.X) / 2, 0),
+        usable.Y + frame.Top + Math.Max((usable.Height - frame.Top - frame.Bottom - size.Y) / 2, 0));
+
+    /// <summary>Whether the window, with its frame around it, lies wholly in the area, or it is unknown.</summary>
+    public static bool Holds(Xna.Rectangle usable, WindowFrame frame, Xna.Rectangle window) => usable.IsEmpty
+        || usable.Contains(new Xna.Rectangle(
+            window.X - frame.Left,
+            window.Y - frame.Top,
+            window.Width + frame.Left + frame.Right,
+            window.Height + frame.Top + frame.Bottom));
 }
 
 /// <summary>The widths in pixels of the title bar and edges that the system draws around a window.</summary>

@@ -167,7 +167,8 @@ internal static unsafe partial class Sdl
     private static partial int GetDisplayUsableBounds(int displayIndex, out Rectangle bounds);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowBordersSize")]
-    private static partial int GetWindowBordersSize(nint window, out int top, out int left, out int bottom, out int right);
+    private static partial int GetWindowBordersSize(
+        nint window, out int top, out int left, out int bottom, out int right);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     private static partial uint GetWindowFlags(nint window);

@@ -181,7 +181,7 @@ internal sealed class VirtualDisplay : IDisposable
         return WaitForExit();
     }
 
-    /// <summary>The size of the game's window once it shows, as "1280x720", inside whatever frame the system draws.</summary>
+    /// <summary>The size of the game's window once it shows, as "1280x720", inside any frame around it.</summary>
     public string WindowSize()
     {
         var size = "";

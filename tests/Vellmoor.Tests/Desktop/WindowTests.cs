@@ -182,5 +182,6 @@ public sealed class WindowTests
         return display;
     }
 
-    private static void WaitForTestCard(VirtualDisplay display) => display.WaitUntil(() => display.Pixel(580, 99).R > 0);
+    private static void WaitForTestCard(VirtualDisplay display) =>
+        display.WaitUntil(() => display.Pixel(580, 99).R > 0);
 }
