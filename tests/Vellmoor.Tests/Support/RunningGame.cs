@@ -42,6 +42,18 @@ public sealed class RunningGame : IDisposable
 
     public void WaitForScene(AppState state) => Host.WaitForScene(state);
 
+    /// <summary>Begins the campaign of the first slot and wins its first mission, which leads to the village.</summary>
+    public void ReachVillage()
+    {
+        Click("PlayDemoText");
+        Click("ContinueGameText0");
+        Click("HeroIntroAccepText");
+        WaitForScene(AppState.Game);
+        AppData.Game.State = InGameStateId.VictoryScreen;
+        Click("TravelVillageTextButton");
+        WaitForScene(AppState.Cutscene);
+    }
+
     /// <summary>Closes the window, as its close box does, and starts the game again on the same disk.</summary>
     public void CloseAndStartAgain()
     {

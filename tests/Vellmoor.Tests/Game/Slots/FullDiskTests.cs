@@ -15,14 +15,7 @@ public class FullDiskTests
             Directory.CreateDirectory(DataFolder.PathOf($"{Slot}{suffix}.tmp"));
         }
 
-        game.Click("PlayDemoText");
-        game.Click("ContinueGameText0");
-        game.Click("HeroIntroAccepText");
-        game.WaitForScene(AppState.Game);
-
-        AppData.Game.State = InGameStateId.VictoryScreen;
-        game.Click("TravelVillageTextButton");
-        game.WaitForScene(AppState.Cutscene);
+        game.ReachVillage();
 
         var village = game.Page.CutsceneControl;
         var accept = village.acceptMissionButton.Plate;

@@ -6,13 +6,7 @@ public sealed class SaveAtCloseTests
     public void A_save_still_on_its_way_to_a_slow_disk_is_on_it_when_the_window_has_closed()
     {
         using var game = new RunningGame();
-        game.Click("PlayDemoText");
-        game.Click("ContinueGameText0");
-        game.Click("HeroIntroAccepText");
-        game.WaitForScene(AppState.Game);
-        AppData.Game.State = InGameStateId.VictoryScreen;
-        game.Click("TravelVillageTextButton");
-        game.WaitForScene(AppState.Cutscene);
+        game.ReachVillage();
 
         var isClosing = false;
         SaveQueue.WriteFile = (name, contents) =>
