@@ -88,7 +88,7 @@ public sealed partial class GameControl
 
     private void LayoutRoot_MouseLeftButtonUp(object sender, MouseButtonEventArgs e)
     {
-        var isTap = MapControl.IsLeftButtonDown && !IsDraggingMap;
+        var isTap = MapControl.IsLeftButtonDown && !IsDraggingMap && !HasPressBecomeHold;
         ForgetMapPress();
         if (isTap && !IsPausePanelOpen && !MainPage.Tooltip.IsShown && AppData.Session is not null)
         {

@@ -16,8 +16,14 @@ public sealed partial class GameControl
     /// <summary>Seconds since the last press on the map.</summary>
     private float MapTooltilShowDelayCounter { get; set; }
 
+    /// <summary>
+    /// The press on the map has lasted as long as a tooltip needs, so it is a hold, which tells and never acts: also
+    /// on a cell with nothing to tell of, such as remains that a tap would search.
+    /// </summary>
+    private bool HasPressBecomeHold => MapTooltilShowDelayCounter >= MapTooltipSeconds;
+
     private bool IsHoldingOnMap => MapControl.IsLeftButtonDown
-        && MapTooltilShowDelayCounter >= MapTooltipSeconds
+        && HasPressBecomeHold
         && (MainPage.TooltipVisibilityLastFrame || !IsDraggingMap);
 
     public bool ShouldTooltipBeVisible() =>

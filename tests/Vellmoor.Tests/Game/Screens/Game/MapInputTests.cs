@@ -159,6 +159,32 @@ public sealed class MapInputTests
         Assert.Equal((false, 1), (game.Page.IsSelectingSpellTarget, Hero.ActionsRemaining));
     }
 
+    // Such a hold once searched remains beside the hero, since only a tooltip that showed kept its release from a tap.
+    [Theory]
+    [InlineData('b')]
+    [InlineData('C')]
+    public void Holding_on_what_has_no_tooltip_does_nothing_where_a_tap_acts_on_it(char letter)
+    {
+        const float HoldSeconds = 1.5f;
+        using var game = Campaign($"""
+            #####
+            #B{letter}.#
+            #####
+            """);
+        var target = ObjectAt(2, 1);
+        var point = game.PointOf(2, 1);
+
+        game.Host.Press(point.X, point.Y);
+        game.Host.Step((int)MathF.Ceiling(HoldSeconds / game.Host.SecondsPerFrame));
+        Assert.False(game.Shows("Tooltip"));
+        game.Host.Release(point.X, point.Y);
+        game.WaitForRest();
+        Assert.False(target.IsBroken || target.IsOpen);
+
+        game.Tap(2, 1);
+        Assert.True(target.IsBroken || target.IsOpen);
+    }
+
     [Fact]
     public void With_no_turn_hero_keys_and_belt_do_nothing_and_a_click_on_a_hero_hands_over_the_turn()
     {
