@@ -141,8 +141,13 @@ public sealed partial class TextBlock
     private static bool TryPlaceWord(
         ReadOnlySpan<char> word, StringBuilder builder, ref TextExtent extent, WrapConditions conditions)
     {
-        var fitsOnLine = conditions.Fits(extent.LineWidthWith(word.TrimEnd('\n')));
-        var lineBreak = extent.IsLineEmpty || fitsOnLine ? "" : InsertedBreak;
+        if (conditions.Fits(extent.LineWidthWith(word.TrimEnd('\n'))))
+        {
+            return TryAppend("", word, builder, ref extent, conditions);
+        }
+
+        // Only a word that does not fit where the line has got to is measured letter by letter.
+        var lineBreak = extent.IsLineEmpty ? "" : InsertedBreak;
         for (var letters = word.TrimEnd([' ', '\n']); letters.Length > 1;)
         {
             var newLine = extent;
