@@ -102,9 +102,8 @@ public static partial class SaveQueue
         var path = DataFolder.PathOf(name);
         lock (_gate)
         {
-            return _latestByPath.GetValueOrDefault(path) is { Contents: { IsFaulted: true } or { IsCanceled: true } }
-                ? null
-                : _latestByPath.GetValueOrDefault(path);
+            var latest = _latestByPath.GetValueOrDefault(path);
+            return latest is { Contents: { IsFaulted: true } or { IsCanceled: true } } ? null : latest;
         }
     }
 
