@@ -16,6 +16,9 @@ public sealed partial class MainPage
 
     public bool IsPausePanelOpen => pauseGrid.Visibility == Visibility.Visible;
 
+    /// <summary>Whether the panel is open and not on its way out.</summary>
+    public bool IsPausePanelStaying => IsPausePanelOpen && _pauseSlide.Animator.IsTowardsMax;
+
     private TextBlock GamePausedText => field ??= Named<TextBlock>(nameof(GamePausedText));
     private TextBlock menuOptionContinue => field ??= Named<TextBlock>(nameof(menuOptionContinue));
 
@@ -33,7 +36,7 @@ public sealed partial class MainPage
 
     private void TogglePausePanel()
     {
-        if (IsPausePanelOpen && _pauseSlide.Animator.IsTowardsMax)
+        if (IsPausePanelStaying)
         {
             ClosePausePanel();
             return;

@@ -16,7 +16,9 @@ public sealed partial class GameControl
             case KeyCode.Escape when IsSelectingSpellTarget:
                 EscapeTargetSelection();
                 break;
-            case KeyCode.Escape when IsEncyclopediaOpen && !IsPausePanelOpen:
+            // A panel that is sliding out is as good as closed: Escape is for the one that comes or stays.
+            case KeyCode.Escape when IsEncyclopediaOpen && EncyclopediaAnimator.IsTowardsMax
+                && !MainPage.IsPausePanelStaying:
                 OnButtonClick(CloseEncyclopediaButton, null);
                 break;
             case KeyCode.Escape:

@@ -143,6 +143,26 @@ public sealed class DisplayTests
         Assert.Equal((0, false), (Session.Turn, game.Page.IsSelectingSpellTarget));
     }
 
+    // An Escape just after the encyclopedia's X used to close it a second time and leave the game unpaused, so that a
+    // click aimed at Return to Game reached the map under it; one just after the pause panel's Encyclopedia opened the
+    // panel again over it.
+    [Theory]
+    [InlineData("CloseEncyclopediaButton", true)]
+    [InlineData("openEncyclopediaFromOptionsButton", false)]
+    public void An_escape_while_a_panel_slides_out_is_for_the_one_that_stays(string lastClick, bool isPaused)
+    {
+        using var game = Campaign(Room);
+        game.Click(lastClick == "CloseEncyclopediaButton" ? "OpenEncyclopediaIcon" : "MainMenuButton");
+        game.Click(lastClick);
+        game.Host.PressKey(KeyCode.Escape);
+        var pausePanel = global::Vellmoor.Game.App.Singleton.MainPage.pauseGameBorder;
+        game.Host.RunUntil(
+            () => !game.Page.IsEncyclopediaOpen && (!game.Shows("pauseGrid") || pausePanel.Margin.Right == 0),
+            maxSeconds: 2);
+
+        Assert.Equal(isPaused, game.Shows("pauseGrid"));
+    }
+
     [Fact]
     public void The_tutorial_points_at_a_first_step_then_at_what_is_untried_and_then_shows_how_to_drag()
     {
