@@ -68,16 +68,21 @@ start monkey "${playtest[@]}" monkey --seeds 1-2 --jobs 2
 start match "${playtest[@]}" match --players 2 --seeds 4
 start crowd "${playtest[@]}" crowd --matches 50 --players 3
 # The tests in a real window play the game in processes of their own, so they need not wait for the rest, which share
-# the game's state and run one at a time. Those that play through the menus take longest, and run beside the others.
+# the game's state and run one at a time. Those that play through the menus take longest, and run in two groups beside
+# the others: the signals, and the rest.
 desktop=Vellmoor.Tests.Desktop
+signals=$desktop.PlayTests.A_signal_to_end
 start tests dotnet test tests/Vellmoor.Tests -c Release --no-build --filter "FullyQualifiedName!~$desktop."
 start window-tests dotnet test tests/Vellmoor.Tests -c Release --no-build \
   --filter "FullyQualifiedName~$desktop.&FullyQualifiedName!~$desktop.PlayTests."
-start window-play dotnet test tests/Vellmoor.Tests -c Release --no-build --filter "FullyQualifiedName~$desktop.PlayTests."
+start window-play dotnet test tests/Vellmoor.Tests -c Release --no-build \
+  --filter "FullyQualifiedName~$desktop.PlayTests.&FullyQualifiedName!~$signals"
+start window-signals dotnet test tests/Vellmoor.Tests -c Release --no-build --filter "FullyQualifiedName~$signals"
 finish
 count_tests tests
 count_tests window-tests
 count_tests window-play
+count_tests window-signals
 
 if [[ $(uname -sm) == "Linux x86_64" ]]; then
   start release scripts/check-release.sh
