@@ -135,7 +135,6 @@ public static partial class SaveQueue
 
                 Monitor.PulseAll(_gate);
             }
-
         }
     }
 

@@ -187,14 +187,7 @@ internal sealed class VirtualDisplay : IDisposable
         var size = "";
         WaitUntil(() =>
         {
-            var start = new ProcessStartInfo("xdotool", "search --onlyvisible --name ^Vellmoor$ getwindowgeometry")
-            {
-                Environment = { ["DISPLAY"] = _display },
-                RedirectStandardOutput = true,
-            };
-            using var tool = Process.Start(start)!;
-            var lines = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries);
-            tool.WaitForExit();
+            var lines = Ask("search --onlyvisible --name ^Vellmoor$ getwindowgeometry");
             size = lines.FirstOrDefault(line => line.StartsWith("Geometry: ", StringComparison.Ordinal))?[10..] ?? "";
             return size != "";
         });
@@ -233,16 +226,24 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Whether a window lies in the middle of the screen, where none lies in its corner.</summary>
     private bool HasWindowInTheMiddle()
     {
-        var start = new ProcessStartInfo("xdotool", "mousemove 0 0 getmouselocation mousemove 640 256 getmouselocation")
+        var windows = Ask("mousemove 0 0 getmouselocation mousemove 640 256 getmouselocation")
+            .Select(line => line.Split("window:")[^1]).ToList();
+        return windows is [var corner, var middle] && corner != middle;
+    }
+
+    /// <summary>Runs xdotool, and returns the lines that it printed.</summary>
+    private string[] Ask(string actions)
+    {
+        var start = new ProcessStartInfo("xdotool", actions)
         {
             Environment = { ["DISPLAY"] = _display },
             RedirectStandardOutput = true,
         };
         using var tool = Process.Start(start)!;
-        var windows = tool.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split("window:")[^1]).ToList();
+        var lines = tool.StandardOutput.ReadToEnd()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         tool.WaitForExit();
-        return windows is [var corner, var middle] && corner != middle;
+        return lines;
     }
 
     private Process StartProgram(string[]? arguments)

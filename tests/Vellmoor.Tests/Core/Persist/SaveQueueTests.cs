@@ -8,6 +8,7 @@ public sealed class SaveQueueTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly ManualResetEventSlim _release = new();
     private readonly List<string> _written = [];
+    private readonly Action<string, byte[]> _disk = SaveQueue.WriteFile;
 
     public SaveQueueTests() => SaveQueue.WriteFile = (name, contents) =>
     {
@@ -24,7 +25,7 @@ public sealed class SaveQueueTests : IDisposable
     {
         _release.Set();
         SaveQueue.WaitUntilWritten();
-        SaveQueue.WriteFile = static (name, contents) => DataFolder.Write(name, contents);
+        SaveQueue.WriteFile = _disk;
         _host.Dispose();
     }
 

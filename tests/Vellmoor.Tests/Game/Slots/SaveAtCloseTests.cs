@@ -2,6 +2,8 @@ namespace Vellmoor.Tests.Game.Slots;
 
 public sealed class SaveAtCloseTests
 {
+    private readonly Action<string, byte[]> _disk = SaveQueue.WriteFile;
+
     [Fact]
     public void A_save_still_on_its_way_to_a_slow_disk_is_on_it_when_the_window_has_closed()
     {
@@ -28,7 +30,7 @@ public sealed class SaveAtCloseTests
         }
         finally
         {
-            SaveQueue.WriteFile = static (name, contents) => DataFolder.Write(name, contents);
+            SaveQueue.WriteFile = _disk;
         }
     }
 }
