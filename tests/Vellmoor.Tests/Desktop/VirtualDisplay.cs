@@ -38,9 +38,11 @@ internal sealed class VirtualDisplay : IDisposable
         string screen = "1280x720",
         params (string Name, byte[] Contents)[] savedFiles)
     {
+        // A server resets when its last client leaves, and one that is resetting turns a new client away: xdotool,
+        // which comes and goes while the game starts, could leave the game finding no display.
         string[] serverArguments =
         [
-            "-displayfd", "1", "-screen", "0", screen + "x24", "-fbdir", _folder, "-nolisten", "tcp",
+            "-displayfd", "1", "-screen", "0", screen + "x24", "-fbdir", _folder, "-nolisten", "tcp", "-noreset",
             .. hasOpenGl ? Array.Empty<string>() : ["-extension", "GLX"],
         ];
         _server = Process.Start(new ProcessStartInfo("Xvfb", serverArguments) { RedirectStandardOutput = true })!;
