@@ -138,7 +138,7 @@ public static partial class SaveQueue
         }
     }
 
-    /// <summary>Makes the change on the disk, and gives the trouble from outside that stopped it, if any.</summary>
+    /// <summary>Makes the change on the disk, and gives whatever stopped it, if anything did.</summary>
     private static Exception? Apply(Change change)
     {
         try
@@ -147,7 +147,12 @@ public static partial class SaveQueue
             {
                 DataFolder.Delete(change.Path);
             }
-            else if (IsMade(contents))
+            else if (FailureToMake(contents) is { } failure)
+            {
+                // Logged where the contents were made.
+                return failure;
+            }
+            else
             {
                 WriteFile(change.Path, contents.Result);
             }
@@ -163,11 +168,15 @@ public static partial class SaveQueue
         {
             // Whatever escaped this thread would end the game, but a fault of the writer must still show.
             Log.Error($"Could not save {change.Path}: {error}");
-            return null;
+            return error;
         }
     }
 
-    /// <summary>Waits for contents still being made. Those that failed have been logged where they were made.</summary>
+    /// <summary>Waits for contents still being made, and gives what stopped them, if anything did.</summary>
+    private static Exception? FailureToMake(Task<byte[]> contents) => IsMade(contents)
+        ? null
+        : contents.Exception?.InnerException ?? new OperationCanceledException("The save was given up.");
+
     private static bool IsMade(Task<byte[]> contents)
     {
         ((IAsyncResult)contents).AsyncWaitHandle.WaitOne();

@@ -1,0 +1,85 @@
+namespace Vellmoor.Tests.Core.Persist;
+
+/// <summary>Whatever stops a save, it is a failed save: told once, and never taken for one that reached the disk.</summary>
+public sealed class FailedSaveTests : IDisposable
+{
+    private const string Slot = "checkpoint1.bin";
+    private const string State = Slot + CheckpointData.StateSuffix;
+
+    private readonly HeadlessHost _host = new();
+    private readonly RecordingShell _shell = new();
+    private readonly Action<string, byte[]> _disk = SaveQueue.WriteFile;
+    private Exception? _fault;
+
+    public FailedSaveTests()
+    {
+        Ports.Reset();
+        Ports.Shell = _shell;
+        SaveQueue.Reset();
+        SaveQueue.WriteFile = (name, contents) =>
+        {
+            if (_fault is { } fault)
+            {
+                throw fault;
+            }
+
+            _disk(name, contents);
+        };
+    }
+
+    public static TheoryData<string, Action<FailedSaveTests>> Failures => new()
+    {
+        { "a fault of the writer", test => test.SaveWithFault(new InvalidOperationException("The writer failed.")) },
+        {
+            "a map state whose bytes could not be made", test =>
+            {
+                test.SaveWithFault(null);
+                SaveQueue.Write(State, Task.FromException<byte[]>(new TextOverflowException("no more space")));
+            }
+        },
+    };
+
+    public void Dispose()
+    {
+        SaveQueue.WaitUntilWritten();
+        SaveQueue.WriteFile = _disk;
+        SaveQueue.Reset();
+        Ports.Reset();
+        _host.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void A_save_that_is_not_a_refusal_of_the_disk_is_told_once_and_does_not_clear_the_telling(
+        string failure, Action<FailedSaveTests> save)
+    {
+        var beforeIt = SaveQueue.Mark();
+        save(this);
+        EndFrame();
+        var afterIt = SaveQueue.Mark();
+
+        SaveWithFault(new UnauthorizedAccessException("Access denied."));
+        EndFrame();
+
+        Assert.True(_shell.Notices is ["Vellmoor cannot save: the save could not be made."], failure);
+        Assert.IsNotType<UnauthorizedAccessException>(SaveQueue.FirstFailureSince(beforeIt));
+        Assert.IsType<UnauthorizedAccessException>(SaveQueue.FirstFailureSince(afterIt));
+
+        var fromNow = SaveQueue.Mark();
+        SaveWithFault(null);
+        Assert.Null(SaveQueue.FirstFailureSince(fromNow));
+    }
+
+    private static void EndFrame()
+    {
+        SaveQueue.WaitUntilWritten();
+        SaveQueue.TellOutcomes();
+    }
+
+    private void SaveWithFault(Exception? fault)
+    {
+        SaveQueue.WaitUntilWritten();
+        _fault = fault;
+        SaveQueue.Write(Slot, [1]);
+    }
+}
