@@ -1,6 +1,6 @@
 namespace Vellmoor.Tests.Core.Persist;
 
-/// <summary>Whatever stops a save, it is a failed save: told once, and never taken for one that reached the disk.</summary>
+/// <summary>Whatever stops a save, it fails: told once, and never taken for a save that reached the disk.</summary>
 public sealed class FailedSaveTests : IDisposable
 {
     private const string Slot = "checkpoint1.bin";
