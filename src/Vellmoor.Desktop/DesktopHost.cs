@@ -35,10 +35,14 @@ public sealed class DesktopHost : IHost
     /// Plays until the window closes, and returns the process's exit code. A failure that ends the game is shown in a
     /// message box, since the Windows and Mac programs have no console.
     /// </summary>
-    public static int Run(Func<IGame> createGame, TimeProvider? clock = null)
+    /// <param name="whileWindowOpens">
+    /// Work begun before the window opens, such as decoding the first pictures on another thread. What it fails on is
+    /// told as any failure at the start is.
+    /// </param>
+    public static int Run(Func<IGame> createGame, TimeProvider? clock = null, Action? whileWindowOpens = null)
     {
         ClosingSignals.Listen();
-        var (exitCode, fatalError) = PlayOrFail(createGame, clock);
+        var (exitCode, fatalError) = PlayOrFail(createGame, clock, whileWindowOpens);
         if (fatalError is not null && Sdl.CanShowMessageBox())
         {
             Console.Error.WriteLine(MessageBoxNotice);
@@ -83,11 +87,12 @@ public sealed class DesktopHost : IHost
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Vellmoor");
 
-    private static (int ExitCode, FatalError? Error) PlayOrFail(Func<IGame> createGame, TimeProvider? clock)
+    private static (int ExitCode, FatalError? Error) PlayOrFail(
+        Func<IGame> createGame, TimeProvider? clock, Action? whileWindowOpens)
     {
         try
         {
-            return Play(createGame, clock);
+            return Play(createGame, clock, whileWindowOpens);
         }
         catch (Exception failure) when (failure is PlatformNotSupportedException or DllNotFoundException
             or Xna.Graphics.NoSuitableGraphicsDeviceException)
@@ -107,7 +112,8 @@ public sealed class DesktopHost : IHost
         }
     }
 
-    private static (int ExitCode, FatalError? Error) Play(Func<IGame> createGame, TimeProvider? clock)
+    private static (int ExitCode, FatalError? Error) Play(
+        Func<IGame> createGame, TimeProvider? clock, Action? whileWindowOpens)
     {
         Sdl.RequireDisplayAddress();
         PackagedResources.RequireContent();
@@ -120,6 +126,7 @@ public sealed class DesktopHost : IHost
         }
 
         NativeHeap.ReturnLargeBlocksWhenFreed();
+        whileWindowOpens?.Invoke();
         using var window = new GameWindow(createGame);
         var host = new DesktopHost(window, clock ?? TimeProvider.System);
         Host.Attach(host);

@@ -1,5 +1,4 @@
 using Vellmoor.Desktop;
 using Vellmoor.Game.Scene;
 
-TitleScene.ReadPicturesAhead();
-return DesktopHost.Run(() => GameScenes.OpenOn(GameScenes.Title));
+return DesktopHost.Run(() => GameScenes.OpenOn(GameScenes.Title), whileWindowOpens: TitleScene.ReadPicturesAhead);

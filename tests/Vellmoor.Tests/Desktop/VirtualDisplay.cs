@@ -24,7 +24,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// <param name="hasOpenGl">False for a display on which no window for drawing can be opened.</param>
     /// <param name="hasContent">False to run a copy of the program that lacks its packaged content.</param>
     /// <param name="damagedFile">
-    /// A packaged file, such as "Content/Maps/GuestRoom.xml", that the program's copy has cut to half, or lacks.
+    /// A packaged file, such as "Content/Maps/GuestRoom.xml", and what the program's copy holds in its place, made from
+    /// its bytes: <see cref="CutToHalf"/>, say, or null where the copy lacks it.
     /// </param>
     /// <param name="screen">The screen's width and height in pixels, as "1280x720".</param>
     /// <param name="savedFiles">What the game's data folder holds before it starts.</param>
@@ -34,7 +35,7 @@ internal sealed class VirtualDisplay : IDisposable
         string[]? arguments = null,
         bool hasOpenGl = true,
         bool hasContent = true,
-        (string Path, bool IsGone)? damagedFile = null,
+        (string Path, Func<byte[], byte[]?> Damage)? damagedFile = null,
         string screen = "1280x720",
         params (string Name, byte[] Contents)[] savedFiles)
     {
@@ -52,7 +53,7 @@ internal sealed class VirtualDisplay : IDisposable
         _path = (hasContent, damagedFile) switch
         {
             (false, _) => CopyWithoutContent(_start.ArgumentList[0]),
-            (_, { } damaged) => CopyWithDamage(_start.ArgumentList[0], damaged.Path, damaged.IsGone),
+            (_, { } damaged) => CopyWithDamage(_start.ArgumentList[0], damaged.Path, damaged.Damage),
             _ => _start.ArgumentList[0],
         };
 
@@ -84,6 +85,12 @@ internal sealed class VirtualDisplay : IDisposable
 
         _program = StartProgram(arguments);
     }
+
+    /// <summary>A damage: the file as a download that stopped half way leaves it.</summary>
+    public static Func<byte[], byte[]?> CutToHalf { get; } = contents => contents[..(contents.Length / 2)];
+
+    /// <summary>A damage: the file is left out.</summary>
+    public static Func<byte[], byte[]?> Gone { get; } = _ => null;
 
     public ConcurrentQueue<string> Output { get; } = new();
 
@@ -280,10 +287,10 @@ internal sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>
-    /// Copies the program's folder, with links to its packaged content but for one file, which is cut to half or left
-    /// out, and returns the program's copy.
+    /// Copies the program's folder, with links to its packaged content but for one file, which is damaged or left out,
+    /// and returns the program's copy.
     /// </summary>
-    private string CopyWithDamage(string program, string damagedPath, bool isGone)
+    private string CopyWithDamage(string program, string damagedPath, Func<byte[], byte[]?> damage)
     {
         var copy = CopyWithoutContent(program);
         var (from, to) = (Path.Combine(Path.GetDirectoryName(program)!, "Packaged"), Path.Combine(_folder, "program"));
@@ -297,10 +304,9 @@ internal sealed class VirtualDisplay : IDisposable
             {
                 File.CreateSymbolicLink(link, file);
             }
-            else if (!isGone)
+            else if (damage(File.ReadAllBytes(file)) is { } contents)
             {
-                var contents = File.ReadAllBytes(file);
-                File.WriteAllBytes(link, contents[..(contents.Length / 2)]);
+                File.WriteAllBytes(link, contents);
             }
         }
 

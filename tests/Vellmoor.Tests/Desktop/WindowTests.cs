@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using static System.StringComparison;
 
 namespace Vellmoor.Tests.Desktop;
@@ -121,7 +122,8 @@ public sealed class WindowTests
     public void A_file_cut_short_or_gone_ends_the_game_in_the_box_where_it_is_first_needed(string file, bool isGone)
     {
         var resource = file[..file.IndexOfAny(['@', '.'])];
-        using var display = new VirtualDisplay(Probe, Probe, ["mission", "DemoAdventure"], damagedFile: (file, isGone));
+        var damage = isGone ? VirtualDisplay.Gone : VirtualDisplay.CutToHalf;
+        using var display = new VirtualDisplay(Probe, Probe, ["mission", "DemoAdventure"], damagedFile: (file, damage));
 
         var wait = Assert.ThrowsAny<Exception>(() => display.WaitUntil(() =>
         {
@@ -135,6 +137,22 @@ public sealed class WindowTests
         Assert.DoesNotContain("OutOfRange", wait.Message, Ordinal);
 
         Assert.Equal(1, display.CloseMessageBox());
+    }
+
+    // The title's pictures are read ahead while the window opens, before the game runs, and were then met by no one
+    // who could tell the player. The first bytes of a sound stand for another kind of file.
+    [WindowTheory]
+    [InlineData("Content/Images/Backdrops/titleNear@1.5x.png", "")]
+    [InlineData("Content/Images/Interface/logo@2x.png", "RIFF\0\0\0\0WAVEfmt ")]
+    public void A_title_picture_that_is_empty_or_no_picture_ends_the_game_in_the_box(string file, string contents)
+    {
+        var resource = file[..file.IndexOf('@')];
+        using var display = new VirtualDisplay(
+            "Vellmoor.Desktop", "Vellmoor", damagedFile: (file, _ => Encoding.Latin1.GetBytes(contents)));
+
+        Assert.Equal(1, display.CloseMessageBox());
+        Assert.Single(display.Errors, line => line.StartsWith("Vellmoor cannot start: ", Ordinal));
+        Assert.Single(display.Errors, line => line.Contains(resource + ": ", Ordinal));
     }
 
     // A second signal once found the signals let go while the window closed and the process ended, and took the
