@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -66,10 +67,24 @@ internal static class PngReader
             above = row;
         }
 
+        RequireEnd(rows);
         return new PixelImage(width, height, pixels);
     }
 
-    /// <summary>The size that the header gives, once it has been checked to be one that the baker writes.</summary>
+    // The compressed rows end with a checksum of the rows, which the stream checks once it has read that far, and the
+    // last row can come out before it has.
+    private static void RequireEnd(ZLibStream rows)
+    {
+        if (rows.ReadByte() >= 0)
+        {
+            throw new InvalidDataException("The picture holds more rows than its header gives.");
+        }
+    }
+
+    /// <summary>
+    /// The size that the header gives, once the header has been checked to be whole and of the kind that the baker
+    /// writes.
+    /// </summary>
     private static (int Width, int Height) SizeIn(ReadOnlySpan<byte> png)
     {
         if (png.Length < HeaderLength || !png.StartsWith(Signature)
@@ -79,6 +94,7 @@ internal static class PngReader
             throw new InvalidDataException("It is not a PNG picture.");
         }
 
+        CheckedLength(png[SignatureLength..]);
         if (!png[FormatOffset..].StartsWith(PlainRgba))
         {
             throw new InvalidDataException("It is not an 8-bit RGBA picture.");
@@ -97,7 +113,7 @@ internal static class PngReader
     {
         var joined = 0;
         var rest = png.AsSpan(SignatureLength);
-        for (var length = LengthOf(rest); !rest[sizeof(int)..].StartsWith("IEND"u8); length = LengthOf(rest))
+        for (var length = CheckedLength(rest); !rest[sizeof(int)..].StartsWith("IEND"u8); length = CheckedLength(rest))
         {
             if (rest[sizeof(int)..].StartsWith("IDAT"u8))
             {
@@ -112,14 +128,21 @@ internal static class PngReader
     }
 
     /// <summary>
-    /// The length of the data of the chunk at the start of <paramref name="rest"/>, which holds it all.
+    /// The length of the data of the chunk at the start of <paramref name="rest"/>, which holds it all, once the
+    /// chunk's checksum over its name and data has been found to hold.
     /// </summary>
-    private static int LengthOf(ReadOnlySpan<byte> rest)
+    private static int CheckedLength(ReadOnlySpan<byte> rest)
     {
         var length = rest.Length < ChunkFrameLength ? -1 : BinaryPrimitives.ReadInt32BigEndian(rest);
-        return length >= 0 && length <= rest.Length - ChunkFrameLength
+        if (length < 0 || length > rest.Length - ChunkFrameLength)
+        {
+            throw new InvalidDataException("The picture is cut short.");
+        }
+
+        var named = rest.Slice(sizeof(int), sizeof(int) + length);
+        return Crc32.HashToUInt32(named) == BinaryPrimitives.ReadUInt32BigEndian(rest[(2 * sizeof(int) + length)..])
             ? length
-            : throw new InvalidDataException("The picture is cut short.");
+            : throw new InvalidDataException("A part of the picture does not match its checksum.");
     }
 
     // The baker filters every row by the one above, because that can be undone many bytes at a time.

@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.IO.Hashing;
+using System.Text;
 using Vellmoor.Engine.Audio;
 
 namespace Vellmoor.Tests.Engine;
@@ -27,16 +30,37 @@ public sealed class DamagedContentTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_picture_with_any_one_byte_garbled_reads_or_is_refused_as_damaged_content()
+    // A change that the checksums let through is drawn as it decodes, so it must leave every pixel as it was.
+    [Theory]
+    [InlineData(0x01)]
+    [InlineData(0x80)]
+    [InlineData(0xA5)]
+    [InlineData(0xFF)]
+    public void A_picture_with_any_one_byte_changed_reads_the_same_or_is_refused_as_damaged_content(byte flip)
     {
         var png = Packaged(Picture + "@2x.png");
-        for (var i = 0; i < png.Length; i++)
+        var pixels = PixelsOf(ReadPicture(png));
+        var misread = Enumerable.Range(0, png.Length).Where(i =>
         {
-            var garbled = png.ToArray();
-            garbled[i] ^= 0xA5;
-            ReadOrRefuse(() => ReadPicture(garbled));
-        }
+            var changed = png.ToArray();
+            changed[i] ^= flip;
+            return ReadOrRefuse(() => ReadPicture(changed)) is { } image && !pixels.SequenceEqual(PixelsOf(image));
+        });
+
+        Assert.Empty(misread);
+    }
+
+    // A chunk's checksum holds for its own bytes only. Each part written anew with its checksum: the rows' checksum,
+    // which the compressed rows end with, and a header that gives one row fewer than the picture holds.
+    [Theory]
+    [InlineData("IDAT", -1)]
+    [InlineData("IHDR", 7)]
+    public void A_picture_whose_rows_disagree_with_their_checksum_or_header_is_refused_as_damaged(string chunk, int at)
+    {
+        var png = Packaged(Picture + "@2x.png");
+        LowerByteOfChunk(png, chunk, at);
+
+        Assert.Throws<BrokenContentException>(() => ReadPicture(png));
     }
 
     // The signature, the header's length, its name, its size, the kind of pixels, and the next chunk's length.
@@ -119,14 +143,27 @@ public sealed class DamagedContentTests : IDisposable
     private static byte[] Packaged(string file) =>
         File.ReadAllBytes(Path.Combine(PackagedResources.FolderFor(AppContext.BaseDirectory), file));
 
-    private static void ReadOrRefuse(Action read)
+    /// <summary>Lowers a byte of a chunk's data, counted from the data's end if negative, and sums the chunk anew.</summary>
+    private static void LowerByteOfChunk(byte[] png, string name, int at)
+    {
+        var start = png.AsSpan().IndexOf(Encoding.ASCII.GetBytes(name));
+        var length = BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(start - sizeof(int)));
+        png[start + sizeof(int) + (at < 0 ? length + at : at)]--;
+        var checksum = Crc32.HashToUInt32(png.AsSpan(start, sizeof(int) + length));
+        BinaryPrimitives.WriteUInt32BigEndian(png.AsSpan(start + sizeof(int) + length), checksum);
+    }
+
+    private static byte[] PixelsOf(PixelImage image) => image.Bytes[..image.ByteCount];
+
+    private static PixelImage? ReadOrRefuse(Func<PixelImage> read)
     {
         try
         {
-            read();
+            return read();
         }
         catch (BrokenContentException)
         {
+            return null;
         }
     }
 
