@@ -5,14 +5,14 @@ internal static class SaveFile
 {
     /// <summary>
     /// Makes the file's bytes at once, and has them written after every save before them. The file is replaced only
-    /// once all of it is on the disk, so that a failure leaves the old one.
+    /// once all of its save is on the disk, so that a failure leaves the old one.
     /// </summary>
-    /// <param name="onFailure">Runs on the main thread if the disk refuses the file.</param>
-    public static void Write(string path, Action<Stream> write, Action? onFailure = null)
+    /// <param name="onWritten">Runs on the main thread once the file is on the disk.</param>
+    public static void Write(string path, Action<Stream> write, Action? onWritten = null)
     {
         using var contents = new MemoryStream();
         write(contents);
-        SaveQueue.Write(path, contents.ToArray(), onFailure);
+        SaveQueue.Write(path, contents.ToArray(), onWritten);
     }
 
     /// <summary>Answers false for a file that is missing, unreadable or damaged.</summary>

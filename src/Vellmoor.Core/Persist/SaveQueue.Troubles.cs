@@ -7,19 +7,16 @@ namespace Vellmoor.Core.Persist;
 // contents that could not be made. The player is told once, and again only after a save has reached the disk.
 public static partial class SaveQueue
 {
+    private const int FailuresKept = 16;
+
     // ENOSPC and EDQUOT of Linux, EDQUOT of the other Unix systems, and the two disk-full errors of Windows.
     private static readonly int[] _diskFullErrors =
         [28, 122, 69, unchecked((int)0x80070070), unchecked((int)0x80070027)];
 
-    private const int FailuresKept = 16;
+    private static readonly ConcurrentQueue<Batch> _finished = new();
 
-    private static readonly ConcurrentQueue<(Change Change, Exception? Error)> _finished = new();
-
-    // The main thread alone asks for changes and tells of them, so these need no lock.
-    private static readonly Queue<Batch> _unfinishedBatches = new();
+    // The main thread alone tells of the saves, so these need no lock.
     private static readonly List<(long Batch, Exception Error)> _failures = [];
-    private static Batch? _openBatch;
-    private static long _batchesOpened;
     private static bool _isTroubleTold;
 
     /// <summary>
@@ -27,35 +24,40 @@ public static partial class SaveQueue
     /// </summary>
     public static void TellOutcomes()
     {
-        CollectFinished();
-        _openBatch = null;
-        while (_unfinishedBatches.TryPeek(out var batch) && batch.Unfinished == 0)
+        CloseBatch();
+        while (_finished.TryDequeue(out var batch))
         {
-            _unfinishedBatches.Dequeue();
+            Collect(batch);
             Tell(batch);
         }
     }
 
     /// <summary>
     /// Closes the save being asked for, so that the changes asked for from now on are saves of their own, and marks
-    /// them for <see cref="FirstFailureSince"/>. Runs on the main thread.
+    /// them for <see cref="FirstFailureSince"/>.
     /// </summary>
     public static SaveMark Mark()
     {
-        _openBatch = null;
-        return new SaveMark(_batchesOpened);
+        lock (_gate)
+        {
+            CloseBatch();
+            return new SaveMark(_batchesOpened);
+        }
     }
 
     /// <summary>
     /// Waits until every change asked for so far is on the disk or has failed, and gives what stopped the first of
     /// the saves asked for since the mark that did not reach the disk, or null when all of them did. The words for
-    /// the player come from <see cref="WordsFor"/>. Runs on the main thread; it tells the player nothing itself.
+    /// the player come from <see cref="WordsFor"/>. Runs on the main thread, and changes nothing of what the player is
+    /// told.
     /// </summary>
     public static Exception? FirstFailureSince(SaveMark mark)
     {
         WaitUntilWritten();
-        CollectFinished();
-        return _failures.Find(failure => failure.Batch >= mark.Batch).Error;
+        var failures = _failures.Concat(_finished
+            .Where(batch => batch.Failure is not null)
+            .Select(batch => (Batch: batch.Number, Error: batch.Failure!)));
+        return failures.FirstOrDefault(failure => failure.Batch >= mark.Batch).Error;
     }
 
     /// <summary>Forgets what the player was told, for a game that starts afresh.</summary>
@@ -63,13 +65,11 @@ public static partial class SaveQueue
     {
         WaitUntilWritten();
         _finished.Clear();
-        _unfinishedBatches.Clear();
         _failures.Clear();
-        _openBatch = null;
         _isTroubleTold = false;
     }
 
-    /// <summary>What the player reads when the disk refuses a save: what happened, and what it means.</summary>
+    /// <summary>What the player reads when a save fails: what happened, and what it means.</summary>
     public static (string Text, string Advice) WordsFor(Exception error) => error switch
     {
         IOException when _diskFullErrors.Contains(error.HResult) => (
@@ -84,40 +84,22 @@ public static partial class SaveQueue
         _ => ("Vellmoor cannot save: the save could not be made.", "Play goes on, but nothing new is kept."),
     };
 
-    /// <summary>Takes in what the disk has done since the last look.</summary>
-    private static void CollectFinished()
+    /// <summary>Keeps the save's failure for the close, and lets those that wait for its files know.</summary>
+    private static void Collect(Batch batch)
     {
-        while (_finished.TryDequeue(out var finished))
+        if (batch.Failure is { } failure)
         {
-            var batch = finished.Change.Batch;
-            if (finished.Error is { } error && batch.Failure is null)
+            _failures.Add((batch.Number, failure));
+            if (_failures.Count > FailuresKept)
             {
-                _failures.Add((batch.Number, error));
-                if (_failures.Count > FailuresKept)
-                {
-                    // Any later failure answers whether a save since an old mark failed just as well.
-                    _failures.RemoveAt(0);
-                }
+                // Any later failure answers whether a save since an old mark failed just as well.
+                _failures.RemoveAt(0);
             }
 
-            batch.Finish(finished.Error, finished.Change.Contents is not null);
-            if (finished.Error is not null)
-            {
-                finished.Change.OnFailure?.Invoke();
-            }
-        }
-    }
-
-    private static Batch OpenBatch()
-    {
-        if (_openBatch is null)
-        {
-            _openBatch = new Batch(_batchesOpened++);
-            _unfinishedBatches.Enqueue(_openBatch);
+            return;
         }
 
-        _openBatch.Unfinished++;
-        return _openBatch;
+        batch.Changes.ForEach(change => change.OnWritten?.Invoke());
     }
 
     private static void Tell(Batch batch)
@@ -132,32 +114,9 @@ public static partial class SaveQueue
 
             _isTroubleTold = true;
         }
-        else if (batch.HasWritten)
+        else if (batch.HasFile)
         {
             _isTroubleTold = false;
-        }
-    }
-
-    /// <summary>The changes of one frame, and how they went.</summary>
-    private sealed class Batch(long number)
-    {
-        public long Number => number;
-
-        public int Unfinished { get; set; }
-
-        /// <summary>The first trouble that stopped one of its changes.</summary>
-        public Exception? Failure { get; private set; }
-
-        /// <summary>
-        /// Whether a file of it reached the disk. A deletion alone says nothing of the room for a save.
-        /// </summary>
-        public bool HasWritten { get; private set; }
-
-        public void Finish(Exception? error, bool hasWritten)
-        {
-            Unfinished--;
-            Failure ??= error;
-            HasWritten |= hasWritten && error is null;
         }
     }
 }

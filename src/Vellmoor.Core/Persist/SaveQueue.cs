@@ -1,19 +1,25 @@
 namespace Vellmoor.Core.Persist;
 
 /// <summary>
-/// Writes and deletes the files of the data folder on a thread of its own, one change after the other in the order in
+/// Writes and deletes the files of the data folder on a thread of its own, one save after the other in the order in
 /// which they were asked for, so that no frame waits for the disk.
 /// </summary>
 /// <remarks>
-/// A change that is not yet on the disk is already what the folder holds for the game: reads see the bytes that were
-/// asked for. A change that fails leaves the file as the disk has it, and reads see that from then on.
+/// The changes asked for in one frame are one save, and reach the disk together or not at all. A change that is not
+/// yet on the disk is already what the folder holds for the game: reads see the bytes that were asked for. A save that
+/// fails leaves its files as the disk has them, and reads see that from then on.
 /// </remarks>
 public static partial class SaveQueue
 {
     private static readonly object _gate = new();
-    private static readonly Queue<Change> _waiting = new();
+
+    /// <summary>The saves not yet on the disk, in order. The one still being asked for is the last.</summary>
+    private static readonly Queue<Batch> _waiting = new();
+
     private static readonly Dictionary<string, Change> _latestByPath = [];
     private static readonly Thread _writer = new(RunWriter) { Name = "Disk", IsBackground = true };
+    private static Batch? _openBatch;
+    private static long _batchesOpened;
 
     static SaveQueue()
     {
@@ -23,10 +29,12 @@ public static partial class SaveQueue
     }
 
     /// <summary>
-    /// What writes a whole file for the queue. A test puts a disk that fails or is slow in its place.
+    /// What writes the bytes meant for a file beside it, all the way to the disk; the queue puts them in place once
+    /// every file of their save is written. A test puts a disk that fails or is slow in its place, and calls the
+    /// writer that it found for the bytes that it lets through.
     /// </summary>
     public static Action<string, byte[]> WriteFile { get; set; } = static (name, contents) =>
-        DataFolder.Write(name, contents);
+        DataFolder.WriteUnfinished(name, contents);
 
     /// <summary>Whether a change is still on its way to the disk.</summary>
     public static bool IsWriting
@@ -41,13 +49,13 @@ public static partial class SaveQueue
     }
 
     /// <summary>Queues a file's new contents, which the caller gives up.</summary>
-    /// <param name="onFailure">Runs on the main thread if the disk refuses the file.</param>
-    public static void Write(string name, byte[] contents, Action? onFailure = null) =>
-        Enqueue(name, Task.FromResult(contents), onFailure);
+    /// <param name="onWritten">Runs on the main thread once the file is on the disk.</param>
+    public static void Write(string name, byte[] contents, Action? onWritten = null) =>
+        Enqueue(name, Task.FromResult(contents), onWritten);
 
     /// <summary>
     /// Queues a file whose contents are still being made elsewhere. Its place in the order is taken now; contents
-    /// that fail to be made leave the file as it was.
+    /// that fail to be made fail their whole save.
     /// </summary>
     public static void Write(string name, Task<byte[]> contents) => Enqueue(name, contents);
 
@@ -73,11 +81,14 @@ public static partial class SaveQueue
         _ => DataFolder.ReadAllBytes(name),
     };
 
-    /// <summary>Returns once every change asked for so far is on the disk or has failed.</summary>
+    /// <summary>
+    /// Closes the save being asked for, and returns once every change asked for so far is on the disk or has failed.
+    /// </summary>
     public static void WaitUntilWritten()
     {
         lock (_gate)
         {
+            CloseBatch();
             while (_waiting.Count > 0)
             {
                 Monitor.Wait(_gate);
@@ -85,13 +96,29 @@ public static partial class SaveQueue
         }
     }
 
-    private static void Enqueue(string name, Task<byte[]>? contents, Action? onFailure = null)
+    private static void Enqueue(string name, Task<byte[]>? contents, Action? onWritten = null)
     {
-        var change = new Change(DataFolder.PathOf(name), contents, OpenBatch(), onFailure);
+        var path = DataFolder.PathOf(name);
         lock (_gate)
         {
-            _waiting.Enqueue(change);
-            _latestByPath[change.Path] = change;
+            if (_openBatch is null)
+            {
+                _openBatch = new Batch(_batchesOpened++);
+                _waiting.Enqueue(_openBatch);
+            }
+
+            var change = new Change(path, contents, onWritten);
+            _openBatch.Changes.Add(change);
+            _latestByPath[path] = change;
+        }
+    }
+
+    /// <summary>Makes the changes asked for from now on a save of their own, and lets the disk take this one.</summary>
+    private static void CloseBatch()
+    {
+        lock (_gate)
+        {
+            _openBatch = null;
             Monitor.PulseAll(_gate);
         }
     }
@@ -107,76 +134,6 @@ public static partial class SaveQueue
         }
     }
 
-    private static void RunWriter()
-    {
-        while (true)
-        {
-            Change next;
-            lock (_gate)
-            {
-                while (_waiting.Count == 0)
-                {
-                    Monitor.Wait(_gate);
-                }
-
-                next = _waiting.Peek();
-            }
-
-            var error = Apply(next);
-            lock (_gate)
-            {
-                // Before the change leaves the queue, so that whoever waited for the queue finds how it went.
-                _finished.Enqueue((next, error));
-                _waiting.Dequeue();
-                if (_latestByPath.GetValueOrDefault(next.Path) == next)
-                {
-                    _latestByPath.Remove(next.Path);
-                }
-
-                Monitor.PulseAll(_gate);
-            }
-        }
-    }
-
-    /// <summary>Makes the change on the disk, and gives whatever stopped it, if anything did.</summary>
-    private static Exception? Apply(Change change)
-    {
-        try
-        {
-            if (change.Contents is not { } contents)
-            {
-                DataFolder.Delete(change.Path);
-            }
-            else if (FailureToMake(contents) is { } failure)
-            {
-                // Logged where the contents were made.
-                return failure;
-            }
-            else
-            {
-                WriteFile(change.Path, contents.Result);
-            }
-
-            return null;
-        }
-        catch (Exception error) when (SaveFile.IsFileTrouble(error))
-        {
-            Log.Warning($"Could not save {change.Path}: {error.Message}");
-            return error;
-        }
-        catch (Exception error)
-        {
-            // Whatever escaped this thread would end the game, but a fault of the writer must still show.
-            Log.Error($"Could not save {change.Path}: {error}");
-            return error;
-        }
-    }
-
-    /// <summary>Waits for contents still being made, and gives what stopped them, if anything did.</summary>
-    private static Exception? FailureToMake(Task<byte[]> contents) => IsMade(contents)
-        ? null
-        : contents.Exception?.InnerException ?? new OperationCanceledException("The save was given up.");
-
     private static bool IsMade(Task<byte[]> contents)
     {
         ((IAsyncResult)contents).AsyncWaitHandle.WaitOne();
@@ -184,5 +141,19 @@ public static partial class SaveQueue
     }
 
     /// <summary>One file's change: new contents, or none for a deletion.</summary>
-    private sealed record Change(string Path, Task<byte[]>? Contents, Batch Batch, Action? OnFailure);
+    private sealed record Change(string Path, Task<byte[]>? Contents, Action? OnWritten);
+
+    /// <summary>The changes of one save, and how they went. The writer sets the outcome, then hands it back.</summary>
+    private sealed class Batch(long number)
+    {
+        public long Number => number;
+
+        public List<Change> Changes { get; } = [];
+
+        /// <summary>What stopped the save, or null when all of it is on the disk.</summary>
+        public Exception? Failure { get; set; }
+
+        /// <summary>Whether it held a file. A deletion alone says nothing of the room for a save.</summary>
+        public bool HasFile => Changes.Exists(change => change.Contents is not null);
+    }
 }

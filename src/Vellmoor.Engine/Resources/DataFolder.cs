@@ -22,18 +22,31 @@ public static class DataFolder
     /// <summary>Replaces a file whole or not at all: a crash or a full disk leaves the previous one.</summary>
     public static void Write(string name, ReadOnlySpan<byte> contents)
     {
-        var path = PathOf(name);
-        var unfinished = path + UnfinishedSuffix;
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        WriteUnfinished(name, contents);
         try
         {
-            using (var stream = File.Create(unfinished))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
+            PutInPlace(name);
+        }
+        catch
+        {
+            Discard(name);
+            throw;
+        }
+    }
 
-            File.Move(unfinished, path, overwrite: true);
+    /// <summary>
+    /// Writes the bytes that are to replace a file beside it, all the way to the disk, and leaves the file as it is
+    /// until <see cref="PutInPlace"/>. A failure leaves nothing beside it.
+    /// </summary>
+    public static void WriteUnfinished(string name, ReadOnlySpan<byte> contents)
+    {
+        var unfinished = UnfinishedOf(name);
+        Directory.CreateDirectory(Path.GetDirectoryName(unfinished)!);
+        try
+        {
+            using var stream = File.Create(unfinished);
+            stream.Write(contents);
+            stream.Flush(flushToDisk: true);
         }
         catch
         {
@@ -42,6 +55,12 @@ public static class DataFolder
             throw;
         }
     }
+
+    /// <summary>Replaces the file with what <see cref="WriteUnfinished"/> wrote for it, in one rename.</summary>
+    public static void PutInPlace(string name) => File.Move(UnfinishedOf(name), PathOf(name), overwrite: true);
+
+    /// <summary>Forgets what <see cref="WriteUnfinished"/> wrote for a file that is to stay as it is.</summary>
+    public static void Discard(string name) => RemoveUnfinished(UnfinishedOf(name));
 
     public static void Move(string name, string newName) => File.Move(PathOf(name), PathOf(newName), overwrite: true);
 
@@ -52,6 +71,8 @@ public static class DataFolder
             File.Delete(PathOf(name));
         }
     }
+
+    private static string UnfinishedOf(string name) => PathOf(name) + UnfinishedSuffix;
 
     private static void RemoveUnfinished(string unfinished)
     {

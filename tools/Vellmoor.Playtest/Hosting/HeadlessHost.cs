@@ -20,6 +20,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     private IGame? _game;
     private FrameLoop _loop = new(new CallbackGame());
     private volatile string? _firstError;
+    private HeldDisk? _disk;
 
     /// <param name="seed">Sets the wall clock, and with it every seed that the game draws from the clock.</param>
     /// <param name="dataFolder">A folder that outlives this host, in place of a temporary one.</param>
@@ -69,6 +70,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public IEnumerable<string> Errors => LinesOf(LogLevel.Error);
 
+    /// <summary>Puts the saves on a disk that a test can hold and make refuse files, until the host ends.</summary>
+    public HeldDisk Disk => _disk ??= new HeldDisk();
+
     IGraphicsDevice IHost.Graphics => Graphics;
 
     IAudioDevice IHost.Audio => Audio;
@@ -90,8 +94,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
             _loop.Update(SecondsPerFrame);
             _loop.Render();
 
-            // The game ignores taps while it saves. How many frames that takes must not depend on the disk.
-            StateSaveLoading.WaitForSave();
+            // The game ignores taps while it makes a save. How many frames that takes must not depend on the machine,
+            // nor on the disk, unless a test holds it to see play run ahead of the saves.
+            WaitForSave();
             FrameCount++;
             if (FailOnError && _firstError is { } error)
             {
@@ -119,10 +124,23 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public void Dispose()
     {
+        _disk?.Dispose();
         StateSaveLoading.WaitForSave();
         if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+
+    private void WaitForSave()
+    {
+        if (_disk is { IsHeld: true })
+        {
+            StateSaveLoading.WaitUntilMapIsRead();
+        }
+        else
+        {
+            StateSaveLoading.WaitForSave();
         }
     }
 

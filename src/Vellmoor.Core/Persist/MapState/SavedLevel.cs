@@ -11,6 +11,9 @@ internal sealed class SavedLevel(Map map)
     /// <summary>Null while the level has no such file; its saves then hold every object themselves.</summary>
     public StaticObjectFile? StaticFile { get; set; }
 
+    /// <summary>The latest such file asked for. It becomes <see cref="StaticFile"/> once it is on the disk.</summary>
+    public StaticObjectFile? StaticFileAskedFor { get; set; }
+
     /// <summary>An object with no field set.</summary>
     public MapObject Blank => _blank;
 

@@ -57,13 +57,14 @@ public static partial class StateSaveLoading
         var text = new CustomStringBuilder(StaticTextCapacity);
         var writer = new MapTextWriter(text, level);
         objects.ForEach(writer.WriteMapObject);
-        var file = level.StaticFile = new StaticObjectFile(saveFileName, Checksum.Of(text.Text), objects.Index());
+        var file = new StaticObjectFile(saveFileName, Checksum.Of(text.Text), objects.Index());
+        level.StaticFileAskedFor = file;
 
-        // Without the file on the disk, the saves that follow hold every object themselves.
+        // A save names the file only once it is on the disk. Until then, and without it, saves hold every object.
         SaveFile.Write(
             saveFileName,
             stream => MapStateFile.WriteStatic(stream, text),
-            onFailure: () => level.StaticFile = level.StaticFile == file ? null : level.StaticFile);
+            onWritten: () => level.StaticFile = level.StaticFileAskedFor == file ? file : level.StaticFile);
     }
 
     /// <summary>

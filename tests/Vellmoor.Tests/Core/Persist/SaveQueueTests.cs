@@ -14,7 +14,7 @@ public sealed class SaveQueueTests : IDisposable
     {
         // Bounded, so that a save that waits for the disk fails the test instead of hanging it.
         Assert.True(_release.Wait(TimeSpan.FromMinutes(1)), "The disk was held for good.");
-        DataFolder.Write(name, contents);
+        _disk(name, contents);
         lock (_written)
         {
             _written.Add(Path.GetFileName(name));
@@ -49,10 +49,12 @@ public sealed class SaveQueueTests : IDisposable
     }
 
     [Fact]
-    public void Changes_reach_the_disk_in_the_order_they_were_asked_for()
+    public void Saves_reach_the_disk_in_the_order_they_were_asked_for()
     {
         SaveQueue.Write(Slot, [1]);
+        SaveQueue.TellOutcomes();
         SaveQueue.Write("settings.bin", [2]);
+        SaveQueue.TellOutcomes();
         SaveQueue.Write(Slot, [3]);
         SaveQueue.Delete("settings.bin");
         Assert.Equal([3], SaveQueue.ReadAllBytes(Slot));

@@ -15,7 +15,7 @@ public sealed class SaveAtCloseTests
         {
             // The disk takes the file only once the window is closing, as a slow one would.
             Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref isClosing), TimeSpan.FromMinutes(1)));
-            DataFolder.Write(name, contents);
+            _disk(name, contents);
         };
         try
         {

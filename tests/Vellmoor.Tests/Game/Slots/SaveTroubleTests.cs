@@ -29,7 +29,8 @@ public sealed class SaveTroubleTests
         game.PassTurns(2);
         Assert.Equal([told], game.Shell.Notices);
         Assert.Equal(kept, ReadSlot(game));
-        Assert.DoesNotContain(Directory.GetFiles(game.Host.DataFolder), path => path.EndsWith(".tmp"));
+        Assert.DoesNotContain(
+            new DirectoryInfo(game.Host.DataFolder).GetFiles("*.tmp"), file => file.LinkTarget is null);
 
         Refuse(game, isFull);
         game.PassTurns(2);
