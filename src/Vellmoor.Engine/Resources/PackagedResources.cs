@@ -57,10 +57,10 @@ public static class PackagedResources
     public static IEnumerable<string> Paths(ResourceKind kind) =>
         kind == ResourceKind.Text ? _index.Paths(kind).Union(_overrides.Keys) : _index.Paths(kind);
 
-    /// <exception cref="BrokenContentException">The file cannot be read.</exception>
+    /// <exception cref="BrokenContentException">The file cannot be read, or is not UTF-8 text.</exception>
     public static string? LoadText(string path) =>
         _overrides.GetValueOrDefault(path)
-        ?? (Find(ResourceKind.Text, path) is { } entry ? Read(path, () => File.ReadAllText(entry.File)) : null);
+        ?? (Find(ResourceKind.Text, path) is { } entry ? PackagedText.FromFile(path, entry.File) : null);
 
     /// <summary>A text resource as UTF-8.</summary>
     public static byte[]? LoadBytes(string path) => LoadText(path) is { } text ? Encoding.UTF8.GetBytes(text) : null;

@@ -140,6 +140,37 @@ public sealed class DamagedContentTests : IDisposable
         Assert.Single(_host.Errors);
     }
 
+    // A lone continuation byte, a lead byte with a letter after it, a byte that UTF-8 never holds, a letter spelt in
+    // two bytes where one is its spelling, half a surrogate pair, and the start of a text in UTF-16.
+    [Theory]
+    [InlineData(0, "80")]
+    [InlineData(0, "C3")]
+    [InlineData(0, "FF")]
+    [InlineData(0, "C1A5")]
+    [InlineData(0, "EDA080")]
+    [InlineData(-1, "FFFE")]
+    public void A_text_with_bytes_that_no_UTF8_text_holds_is_refused_as_damaged_content(int at, string hex)
+    {
+        const string Map = "Content/Maps/GuestRoom";
+        var text = Packaged(Map + ".xml");
+        var offset = at < 0 ? 0 : text.AsSpan().IndexOf("Most heroes"u8) + "Most h".Length;
+        Convert.FromHexString(hex).CopyTo(text, offset);
+
+        var refusal = Assert.Throws<BrokenContentException>(() => PackagedText.FromFile(Map, Write(text)));
+        Assert.Equal($"{Map}: It is not UTF-8 text, from byte {offset} on.", refusal.Message);
+        Assert.Equal(refusal.Message, PackagedResources.FirstFault);
+    }
+
+    [Fact]
+    public void A_text_reads_whole_with_its_letters_of_more_than_one_byte()
+    {
+        const string Line = "<Say Text=\"Ærwyn’s lantern – ønskeligt\" />";
+        byte[] file = [.. "\uFEFF"u8, .. Encoding.UTF8.GetBytes(Line)];
+
+        Assert.Equal(Line, PackagedText.FromFile("Content/Maps/Line", Write(file)));
+        Assert.False(PackagedResources.HasFoundFault);
+    }
+
     private static byte[] Packaged(string file) =>
         File.ReadAllBytes(Path.Combine(PackagedResources.FolderFor(AppContext.BaseDirectory), file));
 
