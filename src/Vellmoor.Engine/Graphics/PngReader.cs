@@ -33,14 +33,13 @@ internal static class PngReader
 
     private static ReadOnlySpan<byte> PlainRgba => [8, 6, 0, 0, 0];
 
-    /// <exception cref="InvalidDataException">The file is not such a picture.</exception>
-    /// <exception cref="IOException">The file cannot be read, or is shorter than its header.</exception>
+    /// <exception cref="InvalidDataException">The file is not such a picture, or is cut within its header.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
     public static (int Width, int Height) ReadSize(string file)
     {
         Span<byte> header = stackalloc byte[HeaderLength];
         using var stream = File.OpenRead(file);
-        stream.ReadExactly(header);
-        return SizeIn(header);
+        return SizeIn(header[..stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false)]);
     }
 
     /// <exception cref="InvalidDataException">The file is not such a picture, or is cut short.</exception>

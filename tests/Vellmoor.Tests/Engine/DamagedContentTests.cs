@@ -20,13 +20,15 @@ public sealed class DamagedContentTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
+    // The reason goes into the message box, and one shorter than its header was given in the words of the stream.
     [Fact]
     public void A_picture_cut_anywhere_is_refused_as_damaged_content()
     {
         var png = Packaged(Picture + "@2x.png");
         for (var length = 0; length < png.Length; length++)
         {
-            Assert.Throws<BrokenContentException>(() => ReadPicture(png[..length]));
+            var refusal = Assert.Throws<BrokenContentException>(() => ReadPicture(png[..length]));
+            Assert.DoesNotContain("end of the stream", refusal.Message);
         }
     }
 
@@ -174,7 +176,7 @@ public sealed class DamagedContentTests : IDisposable
     private static byte[] Packaged(string file) =>
         File.ReadAllBytes(Path.Combine(PackagedResources.FolderFor(AppContext.BaseDirectory), file));
 
-    /// <summary>Lowers a byte of a chunk's data, counted from the data's end if negative, and sums the chunk anew.</summary>
+    /// <summary>Lowers a byte of a chunk's data, counted from its end if negative, and sums the chunk anew.</summary>
     private static void LowerByteOfChunk(byte[] png, string name, int at)
     {
         var start = png.AsSpan().IndexOf(Encoding.ASCII.GetBytes(name));
