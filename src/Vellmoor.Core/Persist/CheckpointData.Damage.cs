@@ -11,7 +11,7 @@ public sealed partial class CheckpointData
     /// <summary>A village copy with turns spent or heroes fallen could lose its mission at every try.</summary>
     private bool IsAtMissionStart => Turn == 0 && !Heroes.Exists(hero => hero.IsDead || hero.IsHidden);
 
-    private bool IsPlayable => AppHelpers.IsPackagedAdventure(AdventureId) && Heroes.TrueForAll(CouldExist);
+    private bool IsPlayable => AppHelpers.IsCampaignAdventure(AdventureId) && Heroes.TrueForAll(CouldExist);
 
     private static XmlData? TemplateOf(CheckpointHeroData hero) =>
         AppData.Templates.FindTemplate(nameof(MapObject), hero.Id);

@@ -2,6 +2,9 @@ namespace Vellmoor.Core.Model;
 
 public static partial class AppHelpers
 {
+    /// <summary>The file name of the adventure that every campaign begins with.</summary>
+    public const string FirstAdventureId = "DemoAdventure.xml";
+
     private const string AdventuresFolder = "Content/Adventures/";
     private const int ExtensionLength = 4;
 
@@ -13,13 +16,44 @@ public static partial class AppHelpers
         LoadXmlFromPackagedContents(AdventuresFolder + adventureId);
 
     /// <summary>Whether there is an adventure of that file name.</summary>
-    public static bool IsPackagedAdventure(string adventureId) =>
+    private static bool IsPackagedAdventure(string adventureId) =>
         adventureId.EndsWith(".xml", StringComparison.Ordinal)
         && PackagedResources.Exists(ResourceKind.Text, AdventuresFolder + adventureId[..^ExtensionLength]);
+
+    /// <summary>
+    /// Whether a campaign can be at the adventure of that file name. One that the campaign's adventures lead to, but
+    /// whose document is missing, is a fault of the install and not of the save that names it.
+    /// </summary>
+    /// <exception cref="BrokenContentException">An adventure on the campaign's way is missing or damaged.</exception>
+    public static bool IsCampaignAdventure(string adventureId)
+    {
+        if (IsPackagedAdventure(adventureId))
+        {
+            return true;
+        }
+
+        RequireCampaignWhole();
+        return false;
+    }
 
     /// <summary>The ids of the heroes who set out on an adventure, or null when it takes them all.</summary>
     public static string[]? HeroesAdmittedBy(XmlData adventure) =>
         adventure.GetFirstChildType("Characters")?.GetValue("Ids") is { } ids ? ValueText.Words(ids) : null;
+
+    /// <summary>Loads each adventure of the campaign in turn, from the first to one that leads nowhere.</summary>
+    private static void RequireCampaignWhole()
+    {
+        HashSet<string> visited = [];
+        for (var id = FirstAdventureId; visited.Add(id);)
+        {
+            if (LoadAdventure(id).GetValue("NextAdventure") is not { } next)
+            {
+                return;
+            }
+
+            id = next + ".xml";
+        }
+    }
 
     public static XmlData LoadMapFromPackagedContents(string mapName) => LoadXmlResource($"Content/Maps/{mapName}");
 

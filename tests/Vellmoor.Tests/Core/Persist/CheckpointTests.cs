@@ -170,6 +170,37 @@ public sealed class CheckpointTests : IDisposable
             Directory.GetFiles(_host.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
+    // The first adventure leads to one that is missing, and the save is there or beyond it: a damaged install, which
+    // another install mends. A save at an adventure that the whole campaign never reaches is damaged itself.
+    [Theory]
+    [InlineData("Lost.xml", true)]
+    [InlineData("Beyond.xml", true)]
+    [InlineData("Beyond.xml", false)]
+    public void A_save_at_an_adventure_that_the_install_lacks_is_kept_unless_no_campaign_leads_there(
+        string adventureId, bool isInstallDamaged)
+    {
+        var first = isInstallDamaged ? """<Adventure NextAdventure="Lost" />""" : "<Adventure />";
+        PackagedResources.Override("Content/Adventures/DemoAdventure", first);
+        _host.FailOnError = false;
+        new CheckpointData { SaveFileName = Slot, AdventureId = adventureId }.SaveMissionStart();
+        SaveQueue.WaitUntilWritten();
+        var record = new CheckpointData { SaveFileName = Slot };
+
+        if (isInstallDamaged)
+        {
+            Assert.Throws<ContentException>(() => record.LoadToContinue());
+            Assert.Equal("Missing resource (Text): Content/Adventures/Lost", PackagedResources.FirstFault);
+            Assert.Equal([Slot, Village], Directory.GetFiles(_host.DataFolder).Select(Path.GetFileName).Order());
+        }
+        else
+        {
+            Assert.False(record.LoadToContinue());
+            Assert.Equal(
+                [$"{Slot}.damaged1", $"{Village}.damaged1"],
+                Directory.GetFiles(_host.DataFolder).Select(Path.GetFileName).Order());
+        }
+    }
+
     [Fact]
     public void An_expansion_packs_record_reads_back()
     {

@@ -4,7 +4,7 @@ namespace Vellmoor.Core.Rules.Turn;
 public partial class AppFunctions
 {
     private const string DungeonAdventureId = "DefaultMultiplayerAdventure.xml";
-    private const string FirstAdventureId = "DemoAdventure.xml";
+    private const string FirstAdventureId = AppHelpers.FirstAdventureId;
 
     private static readonly string[] _dungeonParty = [HeroIds.Barbarian, HeroIds.Wizard, HeroIds.Dwarf];
 

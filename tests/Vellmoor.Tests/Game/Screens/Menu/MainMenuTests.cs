@@ -56,6 +56,24 @@ public sealed class MainMenuTests
         Assert.Null(AppData.Session);
     }
 
+    // The fourth mission's document is gone from the install, as Masterpiece leads there.
+    [Fact]
+    public void A_slot_at_a_mission_that_the_install_lacks_ends_the_game_in_the_box_and_is_kept_for_another_install()
+    {
+        var slot = Checkpoint(progress: 3, adventureId: "Lost.xml");
+        using var game = new RunningGame(("checkpoint1.bin", slot), ("checkpoint1.bin_village", slot));
+        PackagedResources.Override("Content/Adventures/Masterpiece", """<Adventure NextAdventure="Lost" />""");
+        game.Host.FailOnError = false;
+
+        game.Click("PlayDemoText");
+        game.Click("ContinueGameText0");
+        Assert.Throws<ContentException>(() => game.WaitForScene(AppState.Game));
+
+        Assert.Equal(FatalError.ReinstallAdvice, game.Host.FatalError?.Advice);
+        Assert.EndsWith("Content/Adventures/Lost", game.Host.FatalError?.Detail);
+        Assert.Equal(["checkpoint1.bin", "checkpoint1.bin_village"], FilesOf(game).Order());
+    }
+
     [Fact]
     public void Only_a_link_with_a_web_address_shows_and_it_glows_until_it_is_followed()
     {
@@ -166,9 +184,9 @@ public sealed class MainMenuTests
     private static IEnumerable<string?> FilesOf(RunningGame game) =>
         Directory.GetFiles(game.Host.DataFolder).Select(Path.GetFileName);
 
-    private static byte[] Checkpoint(int progress)
+    private static byte[] Checkpoint(int progress, string adventureId = "DefaultMultiplayerAdventure.xml")
     {
-        var checkpoint = new CheckpointData { AdventureId = "DefaultMultiplayerAdventure.xml" };
+        var checkpoint = new CheckpointData { AdventureId = adventureId };
         checkpoint.ProgressMeter = progress;
         checkpoint.Heroes.Add(new CheckpointHeroData { Id = "Barbarian" });
         using var stream = new MemoryStream();
