@@ -83,7 +83,7 @@ public sealed partial class GameControl
         PointAtCell(e);
         MapControl.IsLeftButtonDown = true;
         MapControl.LeftButtonDownPosition = e.GetPosition(MapControl);
-        MapTooltilShowDelayCounter = 0;
+        MapPress.Start();
     }
 
     private void LayoutRoot_MouseLeftButtonUp(object sender, MouseButtonEventArgs e)

@@ -10,38 +10,39 @@ public sealed partial class GameControl
 
     private ItemHolder? SelectedTooltipItem { get; set; }
 
-    /// <summary>Seconds since the last press on the belt.</summary>
-    private float TooltipDelayShowCounter { get; set; }
+    /// <summary>The last press on the belt.</summary>
+    private PressTimer BeltPress { get; } = new();
 
-    /// <summary>Seconds since the last press on the map.</summary>
-    private float MapTooltilShowDelayCounter { get; set; }
+    /// <summary>The last press on the map.</summary>
+    private PressTimer MapPress { get; } = new();
 
     /// <summary>
     /// The press on the map has lasted as long as a tooltip needs, so it is a hold, which tells and never acts: also
     /// on a cell with nothing to tell of, such as remains that a tap would search.
     /// </summary>
-    private bool HasPressBecomeHold => MapTooltilShowDelayCounter >= MapTooltipSeconds;
+    private bool HasPressBecomeHold => MapPress.Seconds >= MapTooltipSeconds;
 
     private bool IsHoldingOnMap => MapControl.IsLeftButtonDown
         && HasPressBecomeHold
         && (MainPage.TooltipVisibilityLastFrame || !IsDraggingMap);
 
     public bool ShouldTooltipBeVisible() =>
-        SelectedTooltipItem is not null && TooltipDelayShowCounter >= BeltTooltipSeconds;
+        SelectedTooltipItem is not null && BeltPress.Seconds >= BeltTooltipSeconds;
 
     /// <summary>Goes by what the icon shows: online that is the player's own belt, whoever has the turn.</summary>
     private void border_MouseLeftButtonDown(object sender, MouseButtonEventArgs e)
     {
         if (sender is Border icon && Session.HeroTurnRef is not null)
         {
-            (SelectedTooltipElement, SelectedTooltipItem, TooltipDelayShowCounter) = (icon, HolderShownBy(icon), 0);
+            (SelectedTooltipElement, SelectedTooltipItem) = (icon, HolderShownBy(icon));
+            BeltPress.Start();
         }
     }
 
     private void UpdateTooltips(float timeElapsed)
     {
-        TooltipDelayShowCounter += timeElapsed;
-        MapTooltilShowDelayCounter += timeElapsed;
+        BeltPress.Advance(timeElapsed);
+        MapPress.Advance(timeElapsed);
         if (ShouldTooltipBeVisible() && SelectedTooltipItem is { } holder && SelectedTooltipElement is { } icon)
         {
             var box = icon.ScreenCoordinates;

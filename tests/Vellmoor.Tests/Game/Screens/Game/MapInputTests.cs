@@ -185,6 +185,29 @@ public sealed class MapInputTests
         Assert.True(target.IsBroken || target.IsOpen);
     }
 
+    // The frame that reads a press lasted as long as the wait before it, and once counted as time held: after a stall
+    // of a third of a second a click of 83 ms was a hold, and so at 5 frames a second was one read two frames apart.
+    [Theory]
+    [InlineData("map", 1f / 60, 1f / 3, 5)]
+    [InlineData("map", 1f / 5, 1f / 5, 2)]
+    [InlineData("belt", 1f / 60, 1f / 3, 5)]
+    public void A_quick_click_acts_however_long_the_frame_that_read_its_press(
+        string onto, float secondsPerFrame, float stallSeconds, int framesToRelease)
+    {
+        using var game = Campaign(Ambush);
+        var (x, y, _, _) = game.Page.BeltIcons[0].ScreenCoordinates;
+        var point = onto == "belt" ? new(x + 30, y + 30) : game.PointOf(4, 1);
+        game.Host.MoveTo(point.X, point.Y);
+
+        game.Host.SecondsPerFrame = stallSeconds;
+        game.Host.Press(point.X, point.Y);
+        game.Host.SecondsPerFrame = secondsPerFrame;
+        game.Host.Step(framesToRelease - 1);
+        game.Host.Release(point.X, point.Y);
+
+        Assert.True(onto == "belt" ? game.Page.IsSelectingSpellTarget : game.Page.IsDotPathShown);
+    }
+
     [Fact]
     public void With_no_turn_hero_keys_and_belt_do_nothing_and_a_click_on_a_hero_hands_over_the_turn()
     {
