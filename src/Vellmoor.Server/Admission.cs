@@ -31,12 +31,12 @@ internal sealed class Admission(int maxConnections, int maxPerAddress, TimeProvi
             var fromAddress = _byAddress.GetValueOrDefault(address);
             if (fromAddress >= maxPerAddress)
             {
-                return $"its address has {maxPerAddress} clients already";
+                return $"its address has {MasterServer.Clients(maxPerAddress)} already";
             }
 
             if (_count >= maxConnections)
             {
-                return $"the server serves {maxConnections} clients already";
+                return $"the server serves {MasterServer.Clients(maxConnections)} already";
             }
 
             if (IsShortOfMemory())

@@ -39,7 +39,7 @@ public sealed class MasterServer : IDisposable
         _log($"Listening on {EndPoint} for matches of {_options.Players} players");
         if (_maxConnections < _options.MaxConnections)
         {
-            _log($"The limit on open files lets {_maxConnections} clients in at once");
+            _log($"The limit on open files lets {Clients(_maxConnections)} in at once");
         }
 
         List<Task> clients = [];
@@ -64,7 +64,7 @@ public sealed class MasterServer : IDisposable
 
     public void Dispose() => _listener.Dispose();
 
-    private static string Clients(int count) => count == 1 ? "1 client" : $"{count} clients";
+    internal static string Clients(int count) => count == 1 ? "1 client" : $"{count} clients";
 
     private async Task<Socket?> AcceptAsync(CancellationToken stop)
     {

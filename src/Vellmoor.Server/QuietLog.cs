@@ -32,7 +32,12 @@ internal sealed partial class QuietLog(Action<string> log, TimeProvider time)
         }
 
         var line = $"{what}: {cause}";
-        log(unwritten == 0 ? line : $"{line}, as were {unwritten} more since the last such line");
+        log(unwritten switch
+        {
+            0 => line,
+            1 => $"{line}, as was 1 more since the last such line",
+            _ => $"{line}, as were {unwritten} more since the last such line",
+        });
     }
 
     [GeneratedRegex("[0-9]+")]

@@ -255,6 +255,24 @@ public sealed class MasterServerTests
     }
 
     [Fact]
+    public async Task A_count_of_one_is_told_in_the_singular()
+    {
+        await using var server = new TestServer(Unbudgeted with { MaxConnections = 1, MaxConnectionsPerAddress = 1 });
+        await server.ConnectAsync(IPAddress.Loopback);
+        await server.ExpectRefusedAsync(IPAddress.Loopback);
+        await server.ExpectRefusedAsync(IPAddress.Parse("127.0.0.2"));
+        const string ByAddress = "its address has 1 client already";
+        Assert.EndsWith(ByAddress, await server.ExpectLogAsync("Refused"));
+        Assert.EndsWith("the server serves 1 client already", await server.ExpectLogAsync("Refused"));
+
+        await server.ExpectRefusedAsync(IPAddress.Loopback);
+        server.Time.Advance(TimeSpan.FromMinutes(1));
+        await server.ExpectRefusedAsync(IPAddress.Loopback);
+        var counted = await server.ExpectLogAsync("Refused");
+        Assert.EndsWith($"{ByAddress}, as was 1 more since the last such line", counted);
+    }
+
+    [Fact]
     public async Task Stopping_closes_waiting_and_playing_clients_and_counts_them_in_one_line()
     {
         await using var server = new TestServer();

@@ -73,8 +73,8 @@ public sealed partial class MainPage
         character.Mind == 0 ? "None" : $"{character.Mind}/{AppConstants.MagicResistanceDiceSides}",
         $"{character.Defense}",
         character.Defense == 0 ? "None" : $"{character.DefensePower}/{AppConstants.DefenceDiceSides}",
-        $"{character.Movement} squares",
-        $"{character.Life} points",
+        Helper.Counted(character.Movement, "square", "squares"),
+        Helper.Counted(character.Life, "point", "points"),
     ];
 
     /// <summary>Either info panel begins with a grid of the name and the icon, and ends with the description.</summary>

@@ -133,6 +133,19 @@ public sealed class ShellTests
     }
 
     [Theory]
+    [InlineData(1, "1 square", "1 point")]
+    [InlineData(2, "2 squares", "2 points")]
+    public void A_tooltip_counts_moves_and_life_in_words(int count, string movement, string life)
+    {
+        using var game = new RunningGame();
+        var monster = new MapObject { Type = MapObjectType.Character, Movement = count, Life = count };
+        game.Page.PopulateTooltipFrom(monster, 0, 0);
+
+        var values = game.Find<Canvas>("TooltipStats").Children[12..14].Cast<TextBlock>().Select(text => text.Text);
+        Assert.Equal([movement, life], values);
+    }
+
+    [Theory]
     [InlineData("Button1", 0, true)]
     [InlineData("Button2", null, false)]
     public void The_exit_question_quits_on_yes_and_goes_away_on_no(string button, int? exitCode, bool staysUp)

@@ -61,7 +61,7 @@ public static partial class AppSupportFunctions
         AppData.Game.Score += ScorePerGoldPiece * gold;
         AppData.Game.PartyGold += gold;
         Ports.Audio.PlaySfx(SoundId.PickupGold);
-        Ports.MapView.PlayNewTextEffect($"+{gold} gold pieces", hero.Position);
+        Ports.MapView.PlayNewTextEffect($"+{Helper.Counted(gold, "gold piece", "gold pieces")}", hero.Position);
     }
 
     private static void ActivatePickup(MapObject hero, MapObject pickup)

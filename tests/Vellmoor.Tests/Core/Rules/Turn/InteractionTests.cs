@@ -63,16 +63,18 @@ public sealed class InteractionTests
         Assert.Equal(150, game.Session.Score);
     }
 
-    [Fact]
-    public void Gold_goes_to_the_party()
+    [Theory]
+    [InlineData(1, "+1 gold piece")]
+    [InlineData(25, "+25 gold pieces")]
+    public void Gold_goes_to_the_party(int gold, string told)
     {
         var game = Scenario.From("B$");
-        var gold = game.Find("GoldPile").Gold;
+        game.Find("GoldPile").Gold = gold;
 
         game.Tap(1, 0).RunUntilIdle();
 
         Assert.Equal((gold, 3 * gold + 30), (game.Session.PartyGold, game.Session.Score));
-        Assert.Equal([$"+{gold} gold pieces"], game.MapView.FloatingTexts);
+        Assert.Equal([told], game.MapView.FloatingTexts);
     }
 
     [Theory]
