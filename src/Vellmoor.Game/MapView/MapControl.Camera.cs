@@ -119,7 +119,10 @@ public sealed partial class MapControl
         EnsureOutofBounds();
     }
 
-    /// <summary>When the window changes its shape, keeps in the middle of the view what was there.</summary>
+    /// <summary>
+    /// When the window changes its shape, keeps in the middle of the view what was asked to be there, which near an
+    /// edge of the map the bounds may have held off the middle.
+    /// </summary>
     public void FixResolutionAdjustment()
     {
         if (_viewSizeAtLastUpdate == ViewSize)
@@ -129,7 +132,7 @@ public sealed partial class MapControl
 
         var shift = (ViewSize - _viewSizeAtLastUpdate) * 0.5f;
         _viewSizeAtLastUpdate = ViewSize;
-        MapScrolling += shift;
+        MapScrolling = (MapScrolling == _lastBounding.Left ? _lastBounding.Asked : MapScrolling) + shift;
         SavedMapCenter += shift;
         CameraStartBlendPoint += shift;
         CameraStartEndPoint += shift;

@@ -17,6 +17,12 @@ public sealed partial class MapControl
 
     public bool IsRightButtonDown;
 
+    /// <summary>
+    /// The scroll last asked of the bounds, and the one that they left. A resize starts from the first while the view
+    /// has not moved since, so that bounds which held a wider view do not carry their hold over to a narrower one.
+    /// </summary>
+    private (Vector2 Asked, Vector2 Left) _lastBounding;
+
     /// <summary>Where the pointer was at its last move, in design pixels.</summary>
     private Vector2 ScrollingMeasure { get; set; }
 
@@ -57,9 +63,11 @@ public sealed partial class MapControl
         var upper = PixelsOf(new GridCell(area.X, area.Y) - margin) * -LayerContainer.Scale;
         var lower = ViewSize
             - PixelsOf(new GridCell(area.X + area.Width, area.Y + area.Height) + margin) * LayerContainer.Scale;
+        var asked = MapScrolling;
         ScrollTo(new Vector2(
-            Math.Max(Math.Min(MathF.Round(MapScrolling.X, 1), upper.X), lower.X),
-            Math.Max(Math.Min(MathF.Round(MapScrolling.Y, 1), upper.Y), lower.Y)));
+            Math.Max(Math.Min(MathF.Round(asked.X, 1), upper.X), lower.X),
+            Math.Max(Math.Min(MathF.Round(asked.Y, 1), upper.Y), lower.Y)));
+        _lastBounding = (asked, MapScrolling);
     }
 
     public void ScrollTo(Vector2 scrolling)

@@ -45,6 +45,29 @@ public sealed class StartViewTests
         }
     }
 
+    // The view kept the point at its middle where the bounds of the map had left it. Those bounds hold a view wider
+    // than the map, or near its edge, off the middle, so that a narrower view lost what the wider one showed.
+    [Theory]
+    [InlineData(1, 1, "3000x720 801x600")]
+    [InlineData(20, 3, "3000x720 1280x720 801x600")]
+    [InlineData(1, 4, "800x300 800x480 801x600")]
+    [InlineData(12, 8, "2560x600 1024x768 801x600")]
+    public void A_resize_keeps_in_view_what_the_view_held_and_resizing_back_brings_back_the_view(
+        int x, int y, string sizes)
+    {
+        using var game = Campaign(Floor((x, y, 'B')));
+        var (hero, view) = (new GridCell(x, y), game.Page.MapControl.MapScrolling);
+
+        foreach (var size in sizes.Split(' ').Append($"{Screen.Width}x{Screen.Height}"))
+        {
+            var (width, height) = (int.Parse(size.Split('x')[0]), int.Parse(size.Split('x')[1]));
+            game.Host.Resize(width, height);
+            Assert.True(IsClear(game, hero), size);
+        }
+
+        Assert.Equal(view, game.Page.MapControl.MapScrolling);
+    }
+
     private static string Floor(params (int X, int Y, char Letter)[] marks)
     {
         var rows = Enumerable.Range(0, Down).Select(_ => new string('.', Across).ToCharArray()).ToArray();
