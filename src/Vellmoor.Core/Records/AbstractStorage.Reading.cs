@@ -6,7 +6,7 @@ public sealed partial class AbstractStorage
 {
     /// <summary>Reads a file of the data folder. A missing one gives null.</summary>
     public static object? Load(string filename) =>
-        DataFolder.Exists(filename) ? Load(DataFolder.ReadAllBytes(filename)) : null;
+        SaveQueue.Exists(filename) ? Load(SaveQueue.ReadAllBytes(filename)) : null;
 
     public static object Load(byte[] bytes) => Load<object>(bytes);
 

@@ -8,12 +8,15 @@ public sealed partial class AbstractStorage
     /// <summary>The first byte of a text or an array tells whether there is anything in it.</summary>
     private const byte Empty = 0, Filled = 1;
 
-    /// <summary>Replaces a file of the data folder with the record, unless its type has no marked field.</summary>
+    /// <summary>
+    /// Has a file of the data folder replaced with the record among the other saves, unless its type has no marked
+    /// field. The player is told if it does not reach the disk, as of every save.
+    /// </summary>
     public void Save(string filename)
     {
         if (MyFields.Length > 0)
         {
-            DataFolder.Write(filename, ConvertDataStorageObjectToBytes());
+            SaveQueue.Write(filename, ConvertDataStorageObjectToBytes());
         }
     }
 

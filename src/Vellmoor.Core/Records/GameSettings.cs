@@ -15,9 +15,9 @@ public sealed class GameSettings : SceneSingleton<GameSettings>
         Options = new SettingsData();
         try
         {
-            if (DataFolder.Exists(FileName))
+            if (SaveQueue.Exists(FileName))
             {
-                Options = AbstractStorage.Load<SettingsData>(DataFolder.ReadAllBytes(FileName));
+                Options = AbstractStorage.Load<SettingsData>(SaveQueue.ReadAllBytes(FileName));
             }
             else
             {

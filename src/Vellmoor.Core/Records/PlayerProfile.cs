@@ -22,9 +22,9 @@ public sealed partial class PlayerProfile : SceneSingleton<PlayerProfile>
 
     public void LoadForUser()
     {
-        if (DataFolder.Exists(FilePath))
+        if (SaveQueue.Exists(FilePath))
         {
-            OnAyncDataLoadComplete(StoragePacketId.AllData, DataFolder.ReadAllBytes(FilePath));
+            OnAyncDataLoadComplete(StoragePacketId.AllData, SaveQueue.ReadAllBytes(FilePath));
         }
         else
         {

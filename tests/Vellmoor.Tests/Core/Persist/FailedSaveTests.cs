@@ -1,3 +1,5 @@
+using Vellmoor.Core.Records;
+
 namespace Vellmoor.Tests.Core.Persist;
 
 /// <summary>Whatever stops a save, it fails: told once, and never taken for a save that reached the disk.</summary>
@@ -39,6 +41,12 @@ public sealed class FailedSaveTests : IDisposable
         },
     };
 
+    public static TheoryData<string, Action> RecordsWrittenWhenMissing => new()
+    {
+        { "optionSettings.bin", () => new Vellmoor.Core.Records.GameSettings().Load() },
+        { "TessivarProfile", () => new PlayerProfile().LoadForUser() },
+    };
+
     public void Dispose()
     {
         SaveQueue.WaitUntilWritten();
@@ -68,6 +76,22 @@ public sealed class FailedSaveTests : IDisposable
         var fromNow = SaveQueue.Mark();
         SaveWithFault(null);
         Assert.Null(SaveQueue.FirstFailureSince(fromNow));
+    }
+
+    [Theory]
+    [MemberData(nameof(RecordsWrittenWhenMissing))]
+    public void The_device_options_and_the_profile_are_saves_like_the_others_and_told_when_refused(
+        string file, Action load)
+    {
+        // A folder in the way of the file's unfinished copy: the system refuses to write there.
+        Directory.CreateDirectory(DataFolder.PathOf(file + ".tmp"));
+
+        load();
+        Assert.True(SaveQueue.Exists(file));
+        EndFrame();
+
+        Assert.Equal(["Vellmoor cannot save: its folder cannot be written."], _shell.Notices);
+        Assert.False(SaveQueue.Exists(file));
     }
 
     private static void EndFrame()

@@ -90,6 +90,7 @@ public sealed class RecordTests : IDisposable
         var (settings, profile) = (new GameSettings(), new PlayerProfile());
         _host.Play(new SceneObject("records", settings, profile));
         profile.LoadForUser();
+        SaveQueue.WaitUntilWritten();
         (string, Action)[] loaders = [(OptionsFile, settings.Load), ("TessivarProfile", profile.LoadForUser)];
         foreach (var (file, load) in loaders)
         {
