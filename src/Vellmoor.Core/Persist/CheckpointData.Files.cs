@@ -17,22 +17,22 @@ public sealed partial class CheckpointData
 
     public static bool FileExistsOnDisk(string path) => SaveQueue.Exists(path);
 
-    public static void DeleteFile(string path) => SaveFile.OrWarn($"delete {path}", () => SaveQueue.Delete(path));
+    public static void DeleteFile(string path) => SaveQueue.Delete(path);
 
     public void SaveToDisk() => SaveFile.Write(SaveFileName, SaveToDisk);
 
     public void SaveToDiskAfterVillage() => SaveFile.Write(SaveFileName + VillageSuffix, SaveToDisk);
 
-    /// <summary>Writes the slot's file and its village copy. A full disk does not stop the campaign.</summary>
+    /// <summary>Writes the slot's file and its village copy, in one save.</summary>
     /// <remarks>
     /// The village copy goes first. A slot without a map state continues from it, so a game that ends between the two
     /// files still starts the new mission, not the one before.
     /// </remarks>
-    public void SaveMissionStart() => SaveFile.OrWarn($"save {SaveFileName}", () =>
+    public void SaveMissionStart()
     {
         SaveToDiskAfterVillage();
         SaveToDisk();
-    });
+    }
 
     public void DeleteMapState() => DeleteFile(StatePath);
 
@@ -66,6 +66,7 @@ public sealed partial class CheckpointData
             return true;
         }
 
+        // The renames are made here, on the disk itself, so a disk that refuses them leaves the files where they are.
         SaveFile.OrWarn($"set {SaveFileName} aside", SetAside);
         return false;
     }

@@ -52,9 +52,8 @@ public sealed class GameSettings
         }
     }
 
-    /// <summary>Writes the file. If that fails, the options still hold until the game is closed.</summary>
-    public void SaveToDisk() =>
-        SaveFile.OrWarn("save the options", () => SaveFile.Write(GetSaveFilePath(), SaveToDisk));
+    /// <summary>Has the file written. If that fails, the player is told, and the options hold until the end.</summary>
+    public void SaveToDisk() => SaveFile.Write(GetSaveFilePath(), SaveToDisk);
 
     /// <summary>Reads the file. If it is missing or damaged, the options stay as they are.</summary>
     public void LoadFromDisk() => SaveFile.TryRead(GetSaveFilePath(), LoadFromDisk);

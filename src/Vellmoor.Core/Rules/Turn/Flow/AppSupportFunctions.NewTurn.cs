@@ -152,12 +152,9 @@ public static partial class AppSupportFunctions
             return;
         }
 
-        SaveFile.OrWarn($"save {checkpoint.SaveFileName}", () =>
-        {
-            // The checkpoint goes first: a map state that is ahead of it is not resumed.
-            checkpoint.SaveLiveDataToVariables();
-            checkpoint.SaveToDisk();
-            StateSaveLoading.Save(session.CurrentMap, checkpoint.StatePath);
-        });
+        // One save of the two files. The checkpoint goes first: a map state that is ahead of it is not resumed.
+        checkpoint.SaveLiveDataToVariables();
+        checkpoint.SaveToDisk();
+        StateSaveLoading.Save(session.CurrentMap, checkpoint.StatePath);
     }
 }

@@ -77,21 +77,14 @@ public partial class AppFunctions
         Session.Score = checkpoint.IntVariables[(int)CheckpointDataIntId.LevelScore];
     }
 
-    /// <summary>The slot is first touched here, once the level stands. A full disk does not stop play.</summary>
+    /// <summary>The slot is first touched here, once the level stands.</summary>
     private void WriteLevelFiles(CheckpointData checkpoint)
     {
-        try
+        if (!_isLevelRestored)
         {
-            if (!_isLevelRestored)
-            {
-                checkpoint.DeleteMapState();
-            }
+            checkpoint.DeleteMapState();
+        }
 
-            StateSaveLoading.SaveStaticObjects(Session.CurrentMap, checkpoint.StaticStatePath);
-        }
-        catch (Exception error) when (SaveFile.IsFileTrouble(error))
-        {
-            Log.Warning($"Could not save the level's floors and walls: {error.Message}");
-        }
+        StateSaveLoading.SaveStaticObjects(Session.CurrentMap, checkpoint.StaticStatePath);
     }
 }
