@@ -63,6 +63,8 @@ public sealed class RunningGame : IDisposable
 
     public void Dispose()
     {
+        // The reset waits for the saves, which a held disk would keep.
+        Host.Disk.LetGo();
         GameScript.Reset();
         Host.Dispose();
     }

@@ -84,8 +84,15 @@ public sealed partial class HeadlessHost : IHost, IDisposable
         game.OnFocus(true);
     }
 
-    /// <summary>Does what the window's close box does.</summary>
-    public void Close() => _game?.OnQuit();
+    /// <summary>
+    /// Does what the window's close box does. A held disk is let go as the close begins, as a slow one catches up at
+    /// last, so that the close waits for saves still on their way.
+    /// </summary>
+    public void Close()
+    {
+        _disk?.LetGo();
+        _game?.OnQuit();
+    }
 
     public void Step(int frames = 1)
     {

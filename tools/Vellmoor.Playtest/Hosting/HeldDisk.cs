@@ -35,6 +35,9 @@ public sealed class HeldDisk : IDisposable
         _isFree.Reset();
     }
 
+    /// <summary>Lets the saves through from now on, without waiting: the disk catches up behind the game.</summary>
+    public void LetGo() => _isFree.Set();
+
     /// <summary>Refuses the data folder's file of that name, as the system does one that another program has.</summary>
     public void Refuse(string name)
     {

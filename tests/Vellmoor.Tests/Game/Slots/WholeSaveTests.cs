@@ -15,14 +15,23 @@ public sealed class WholeSaveTests
     };
 
     [Theory]
-    [InlineData("")]
-    [InlineData(CheckpointData.StateSuffix)]
-    public void An_autosave_with_a_file_refused_for_two_turns_leaves_the_last_whole_save_to_continue(string suffix)
+    [InlineData("", false)]
+    [InlineData("", true)]
+    [InlineData(CheckpointData.StateSuffix, false)]
+    [InlineData(CheckpointData.StateSuffix, true)]
+    public void An_autosave_with_a_file_refused_for_two_turns_leaves_the_last_whole_save_to_continue(
+        string suffix, bool isDiskBehind)
     {
         var game = Scenario.From("B..^", _campaign).PassTurns(2);
         var (lastWhole, kept) = (game.Session.Turn, SlotFiles(game));
         game.Host.Disk.Refuse(Slot + suffix);
+        if (isDiskBehind)
+        {
+            game.Host.Disk.Hold();
+        }
+
         game.PassTurns(2);
+        game.Host.Disk.Release();
         game.Host.Disk.Accept(Slot + suffix);
 
         Assert.Equal(kept, SlotFiles(game));

@@ -104,11 +104,19 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void What_was_bought_and_sold_is_there_again_in_a_village_that_is_left_and_continued(bool isClosingWindow)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void What_was_bought_and_sold_is_there_again_in_a_village_that_is_left_and_continued(
+        bool isClosingWindow, bool isDiskBehind)
     {
         using var village = new VillageVisit(934, ("spellElixirLife", 1), ("spellFirebolt", 4));
+        if (isDiskBehind)
+        {
+            village.Game.Host.Disk.Hold();
+        }
+
         village.OpenShop(Blacksmith);
         village.Choose("Short Sword");
         village.Click(village.Page.buySellItemButton);
@@ -121,6 +129,9 @@ public sealed class ShopTests
 
         village.Leave(isClosingWindow);
         village.Continue();
+
+        // The close waits for the disk; a return to the menu does not, and continues from the saves on their way.
+        Assert.Equal(isDiskBehind && !isClosingWindow, SaveQueue.IsWriting);
 
         var shownGold = village.Game.Find<TextBlock>("gameGoldText").Text;
         Assert.Equal((CutsceneId.Village, gold, $"{gold}"), (AppData.Cutscene, Gold, shownGold));
