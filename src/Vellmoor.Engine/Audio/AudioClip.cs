@@ -9,6 +9,7 @@ public sealed class AudioClip
     private const int FormatLength = 16;
     private const short PlainSamples = 1;
     private const short BitsPerSample = 16;
+    private const string NotPlainWave = "It is not a 16-bit PCM wave file in mono or stereo.";
 
     private readonly string _file;
     private readonly int _byteCount;
@@ -17,7 +18,11 @@ public sealed class AudioClip
     {
         Span<byte> header = stackalloc byte[HeaderLength];
         using var stream = File.OpenRead(file);
-        stream.ReadExactly(header);
+        if (stream.ReadAtLeast(header, HeaderLength, throwOnEndOfStream: false) < HeaderLength)
+        {
+            throw new InvalidDataException(NotPlainWave);
+        }
+
         Name = name;
         _file = file;
         (Channels, SampleRate, _byteCount) = Check(header, stream.Length - HeaderLength);
@@ -65,7 +70,7 @@ public sealed class AudioClip
             && header[36..].StartsWith("data"u8);
         if (!isPlainWave || channels is not (1 or 2) || sampleRate <= 0)
         {
-            throw new InvalidDataException("It is not a 16-bit PCM wave file in mono or stereo.");
+            throw new InvalidDataException(NotPlainWave);
         }
 
         return byteCount >= 0 && byteCount <= length && byteCount % (channels * sizeof(short)) == 0

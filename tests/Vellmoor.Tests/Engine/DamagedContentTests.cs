@@ -88,7 +88,7 @@ public sealed class DamagedContentTests : IDisposable
     }
 
     // The header cut, the samples cut to half, and then a garbled name, format, number of channels, bit depth, and
-    // length of the samples.
+    // length of the samples. The reason goes into the message box, in the reader's words, never in the stream's.
     [Theory]
     [InlineData(20, 0, 0)]
     [InlineData(-2, 0, 0)]
@@ -115,6 +115,7 @@ public sealed class DamagedContentTests : IDisposable
 
         Assert.Throws<BrokenContentException>(() => AudioClip.FromFile(Sound, Write(wave)));
         Assert.Equal($"{Sound}: ", PackagedResources.FirstFault?[..(Sound.Length + 2)]);
+        Assert.DoesNotContain("end of the stream", PackagedResources.FirstFault);
     }
 
     [Fact]
