@@ -27,10 +27,12 @@ public sealed partial record AppConfiguration(
     {
         try
         {
-            var path = DataFolder.PathOf(FileName);
-            return Directory.Exists(path) ? throw new IOException("It is a folder, not a file.")
-                : File.Exists(path) ? Parse(ReadSmallFile(path))
-                : Default;
+            return DataFolder.KindOf(FileName) switch
+            {
+                FileKind.Missing => Default,
+                FileKind.File => Parse(ReadSmallFile(DataFolder.PathOf(FileName))),
+                var kind => throw new IOException($"It is {FileKinds.Named(kind)}, not a file."),
+            };
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {

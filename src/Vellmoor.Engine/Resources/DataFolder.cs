@@ -15,9 +15,20 @@ public static class DataFolder
             : throw new IOException($"'{name}' is not inside the data folder.");
     }
 
-    public static bool Exists(string name) => File.Exists(PathOf(name));
+    public static FileKind KindOf(string name) => FileKinds.Of(PathOf(name));
 
-    public static byte[] ReadAllBytes(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>Whether there is a file of that name to read. A pipe, a device or a socket is none.</summary>
+    public static bool Exists(string name) => FileKinds.IsFile(PathOf(name));
+
+    /// <exception cref="IOException">The name is a pipe, a device or a socket, which is never opened.</exception>
+    public static byte[] ReadAllBytes(string name)
+    {
+        var path = PathOf(name);
+        var kind = FileKinds.Of(path);
+        return FileKinds.IsSpecial(kind)
+            ? throw new IOException($"'{name}' is {FileKinds.Named(kind)}, not a file.")
+            : File.ReadAllBytes(path);
+    }
 
     /// <summary>Replaces a file whole or not at all: a crash or a full disk leaves the previous one.</summary>
     public static void Write(string name, ReadOnlySpan<byte> contents)
@@ -66,7 +77,7 @@ public static class DataFolder
 
     public static void Delete(string name)
     {
-        if (Exists(name))
+        if (File.Exists(PathOf(name)))
         {
             File.Delete(PathOf(name));
         }

@@ -21,7 +21,7 @@ public sealed partial class GameScript
         {
             name = $"Screenshots/screenshot{++screenshotCount}_{width}_{height}.png";
         }
-        while (DataFolder.Exists(name));
+        while (File.Exists(DataFolder.PathOf(name)));
 
         Renderer.CaptureFrame(DataFolder.PathOf(name));
     }

@@ -71,6 +71,21 @@ public sealed class AppConfigurationTests : IDisposable
             $"{AppConfiguration.FileName} is ignored: It is a folder, not a file.", Assert.Single(_host.Warnings));
     }
 
+    [SpecialFileTheory]
+    [InlineData(FileKind.Pipe)]
+    [InlineData(FileKind.Device)]
+    [InlineData(FileKind.Socket)]
+    public void A_pipe_a_device_or_a_socket_in_the_place_of_the_file_is_ignored_unopened(FileKind kind)
+    {
+        var path = DataFolder.PathOf(AppConfiguration.FileName);
+        SpecialFiles.Make(kind, path);
+
+        Assert.Equal(AppConfiguration.Default, SpecialFiles.Bounded(path, () => AppConfiguration.Current));
+        Assert.Equal(
+            $"{AppConfiguration.FileName} is ignored: It is {FileKinds.Named(kind)}, not a file.",
+            Assert.Single(_host.Warnings));
+    }
+
     private static AppConfiguration Read(string json)
     {
         DataFolder.Write(AppConfiguration.FileName, Encoding.UTF8.GetBytes(json));

@@ -103,6 +103,28 @@ public sealed class CheckpointTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1_000_000);
     }
 
+    [SpecialFileTheory]
+    [InlineData(FileKind.Pipe)]
+    [InlineData(FileKind.Device)]
+    [InlineData(FileKind.Socket)]
+    public void A_pipe_a_device_or_a_socket_in_the_place_of_a_save_is_no_save_and_the_next_save_replaces_it(
+        FileKind kind)
+    {
+        var path = DataFolder.PathOf(Slot);
+        SpecialFiles.Make(kind, path);
+        var record = new CheckpointData { SaveFileName = Slot, AdventureId = "Mine", Heroes = { new() } };
+
+        Assert.False(CheckpointData.FileExistsOnDisk(Slot));
+        Assert.False(SpecialFiles.Bounded(path, record.LoadFromDisk));
+        Assert.Empty(_host.Warnings);
+
+        record.SaveToDisk();
+        SpecialFiles.Bounded(path, SaveQueue.WaitUntilWritten);
+        var saved = new CheckpointData { SaveFileName = Slot };
+        Assert.True(saved.LoadFromDisk());
+        Assert.Equal("Mine", saved.AdventureId);
+    }
+
     [Fact]
     public void A_write_that_fails_leaves_the_previous_file_whole()
     {
