@@ -125,6 +125,11 @@ public sealed class DesktopHost : IHost
             return (1, AlreadyRunning());
         }
 
+        if (hold.Trouble is { } trouble)
+        {
+            Console.Error.WriteLine(trouble);
+        }
+
         NativeHeap.ReturnLargeBlocksWhenFreed();
         whileWindowOpens?.Invoke();
         using var window = new GameWindow(createGame);

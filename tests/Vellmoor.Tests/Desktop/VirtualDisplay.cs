@@ -28,6 +28,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// its bytes: <see cref="CutToHalf"/>, say, or null where the copy lacks it.
     /// </param>
     /// <param name="screen">The screen's width and height in pixels, as "1280x720".</param>
+    /// <param name="hasFileLocks">False to run the program as on a disk that does not lock files.</param>
     /// <param name="savedFiles">What the game's data folder holds before it starts.</param>
     public VirtualDisplay(
         string project,
@@ -37,6 +38,7 @@ internal sealed class VirtualDisplay : IDisposable
         bool hasContent = true,
         (string Path, Func<byte[], byte[]?> Damage)? damagedFile = null,
         string screen = "1280x720",
+        bool hasFileLocks = true,
         params (string Name, byte[] Contents)[] savedFiles)
     {
         // A server resets when its last client leaves, and one that is resetting turns a new client away: xdotool,
@@ -60,6 +62,12 @@ internal sealed class VirtualDisplay : IDisposable
         _start.Environment["DISPLAY"] = _display;
         _start.Environment["XDG_DATA_HOME"] = _folder;
         _start.Environment["ALSOFT_CONF"] = WriteSoundConfiguration();
+        if (!hasFileLocks)
+        {
+            // The runtime then opens files without asking for a lock, as it does, saying nothing, where locks fail.
+            _start.Environment["DOTNET_SYSTEM_IO_DISABLEFILELOCKING"] = "1";
+        }
+
         Directory.CreateDirectory(DataFolder);
         Array.ForEach(savedFiles, file => File.WriteAllBytes(Path.Combine(DataFolder, file.Name), file.Contents));
         _program = StartProgram(arguments);

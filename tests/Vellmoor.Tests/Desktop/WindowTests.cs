@@ -193,6 +193,23 @@ public sealed class WindowTests
         Assert.Equal(window, display.WindowSize());
     }
 
+    [WindowFact]
+    public void On_a_disk_without_locks_a_second_copy_plays_and_each_says_that_it_does_not_hold_the_folder()
+    {
+        const string Unheld = "Vellmoor plays on without holding ";
+        using var first = new VirtualDisplay(Probe, Probe, hasFileLocks: false);
+        WaitForTestCard(first);
+        using var second = new VirtualDisplay(first);
+
+        // The newest window lies on top, where the clicks land.
+        second.WaitUntil(() =>
+        {
+            second.Do("mousemove 640 360 click 1 sleep 0.3");
+            return second.Output.Any(line => line.StartsWith("click", Ordinal));
+        });
+        Assert.All([first, second], copy => Assert.Contains(copy.Errors, line => line.StartsWith(Unheld, Ordinal)));
+    }
+
     private static VirtualDisplay OpenTestCard()
     {
         var display = new VirtualDisplay(Probe, Probe);
