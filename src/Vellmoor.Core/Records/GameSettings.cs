@@ -26,6 +26,7 @@ public sealed class GameSettings : SceneSingleton<GameSettings>
         }
         catch (Exception error) when (SaveFile.IsFileTrouble(error))
         {
+            // A file that cannot be read or is damaged. The save only queues its file, and the queue tells of it.
             Log.Warning($"Could not use {FileName}: {error.Message}");
         }
 
