@@ -69,6 +69,29 @@ public sealed partial class TextBlock
         Wrap(text, builder, ref extent, conditions);
     }
 
+    /// <summary>
+    /// The longest end of a text that fits on one line of the given width in screen pixels, in this block's font, so
+    /// that a line being typed can show its last letters where the whole would wrap.
+    /// </summary>
+    public string EndThatFits(string text, float width, float parentScale)
+    {
+        var conditions = ConditionsFor(width, float.PositiveInfinity, parentScale);
+        var start = 0;
+        while (start < text.Length && !conditions.Fits(LineWidthOf(text.AsSpan(start), conditions.Font)))
+        {
+            start++;
+        }
+
+        return text[start..];
+    }
+
+    /// <summary>How wide a text is on one line in this block's font, in screen pixels.</summary>
+    public float LineWidthOf(string text, float parentScale)
+    {
+        var conditions = ConditionsFor(float.PositiveInfinity, float.PositiveInfinity, parentScale);
+        return conditions.OnScreen(LineWidthOf(text, conditions.Font));
+    }
+
     /// <summary>Finds the blank or line feed that ends the word at <paramref name="start"/>.</summary>
     public static bool GetNextWord(string text, int start, out int endIndex)
     {
@@ -94,6 +117,13 @@ public sealed partial class TextBlock
         LineBreak => InsertedBreak,
         _ => null,
     };
+
+    private static float LineWidthOf(ReadOnlySpan<char> text, CustomFont font)
+    {
+        var extent = new TextExtent(font);
+        extent.Add(text);
+        return extent.LineWidth;
+    }
 
     private WrapConditions ConditionsFor(float maxWidth, float maxHeight, float parentScale) =>
         new(Font, Application.GetTextScale(FontType, FontSize, parentScale), maxWidth, maxHeight);

@@ -8,6 +8,9 @@ public sealed partial class GameControl
 
     private const float BubbleInset = 10;
 
+    /// <summary>In design pixels, how far in from its torn right end the chat strip's paper is whole.</summary>
+    private const float ChatStripTornEnd = 16;
+
     /// <summary>In design pixels: taller, the stretched paper's edges would cross the first and last lines.</summary>
     private const float TallestBubble = 250;
 
@@ -56,6 +59,7 @@ public sealed partial class GameControl
         }
 
         ChatMessageUnderscore.Text = Application.Current.InputTextTyper.IsUnderscoreBlink ? "_" : " ";
+        KeepTypedLineOnItsStrip();
         MultiplayerSpeechPanel.Margin = new Thickness(0, 0, 0, IsWizardIntervening ? ChatAtCrystalBall : ChatAboveBar);
         for (var i = 0; i < EdgeBubbles.Length; i++)
         {
@@ -65,6 +69,25 @@ public sealed partial class GameControl
                 ShowAtEdge(EdgeBubbles[i], hero);
             }
         }
+    }
+
+    /// <summary>
+    /// Shows as much of the end of the line being typed as fits on the strip's one line, with the cursor after it, as a
+    /// line of wide letters would wrap under the strip. The typer keeps the whole line, and that is what is sent.
+    /// </summary>
+    private void KeepTypedLineOnItsStrip()
+    {
+        if (Application.Current.InputTextTyper.TextBind is not { Text: { } text } line
+            || (line != ChatEnterRightMessage && line != MultiplayerSpeechText))
+        {
+            return;
+        }
+
+        var (strip, cursor) = line == ChatEnterRightMessage
+            ? ((FrameworkElement)MultiplayerSpeechPanel, ChatMessageUnderscore.LineWidthOf("_", line.Scale))
+            : (MultiplayerSpeechBorder, 0);
+        var room = (strip.Width - line.Margin.Left - ChatStripTornEnd) * Application.Current.ScaleFactor - cursor;
+        line.Text = line.EndThatFits(text, room, line.Scale);
     }
 
     /// <summary>The map shows no bubble over a hero who is dead or gone, whose player can still talk.</summary>

@@ -1,4 +1,5 @@
 using Vellmoor.Game.Screens.Game;
+using Vellmoor.Ui.Input;
 using Vellmoor.Ui.Text;
 using static Vellmoor.Tests.Game.Screens.Game.Mission;
 
@@ -6,6 +7,9 @@ namespace Vellmoor.Tests.Game.Screens.Game;
 
 public sealed class OnlineTests
 {
+    /// <summary>In design pixels, how far in from the chat strip's right end its paper is whole.</summary>
+    private const float ChatStripTornEnd = 16;
+
     private const string Hall = """
         ########
         #B.....#
@@ -109,6 +113,49 @@ public sealed class OnlineTests
         game.Host.Type("well met");
         game.Host.PressKey(KeyCode.Return);
         Assert.Equal([Frames.Of(PacketId.Chat, (byte)0, "hail"), Frames.Of(PacketId.Chat, (byte)0, "well met")], Sent);
+    }
+
+    // A line that did not fit wrapped to a second row that hung under the strip, and its first row ran on under the
+    // strip's torn end, which hid the cursor.
+    [Theory]
+    [InlineData("Return", 800, 480, 'W')]
+    [InlineData("Return", 1280, 720, 'H')]
+    [InlineData("Return", 2560, 1440, 'W')]
+    [InlineData("ChatIcon", 800, 480, 'W')]
+    [InlineData("ChatIcon", 1280, 720, 'H')]
+    public void A_long_typed_line_keeps_its_end_and_the_cursor_on_the_strip_and_is_sent_whole(
+        string opener, int width, int height, char letter)
+    {
+        using var game = Seated(localPlayer: 0);
+        game.Host.Resize(width, height);
+        var page = game.Page;
+        var (strip, line) = opener == "Return"
+            ? ((FrameworkElement)page.MultiplayerSpeechPanel, page.ChatEnterRightMessage)
+            : (page.MultiplayerSpeechBorder, page.MultiplayerSpeechText);
+        var typed = new string(letter, InputTextTyper.MaxLength - 3) + "end";
+
+        if (opener == "Return")
+        {
+            game.Host.PressKey(KeyCode.Return);
+        }
+        else
+        {
+            game.Click(opener);
+        }
+
+        game.Host.Type(typed);
+        game.Host.Step(2);
+
+        var paperEnds = strip.ScreenCoordinates.X + (strip.Width - ChatStripTornEnd) * Application.Current.ScaleFactor;
+        var cursor = page.ChatMessageUnderscore;
+        var lastDrawn = opener == "Return" ? cursor.ScreenCoordinates : line.ScreenCoordinates;
+        Assert.DoesNotContain('\n', line.StringBuilder.ToString());
+        Assert.EndsWith("end", line.Text);
+        Assert.True(line.ScreenCoordinates.X + line.FormatedWidth <= paperEnds, $"The line ends past {paperEnds}.");
+        Assert.True(lastDrawn.X + lastDrawn.Width <= paperEnds, $"{lastDrawn} ends past {paperEnds}.");
+
+        game.Host.PressKey(KeyCode.Return);
+        Assert.Equal([Frames.Of(PacketId.Chat, (byte)0, typed)], Sent);
     }
 
     [Fact]
