@@ -43,6 +43,24 @@ public sealed class SaveTroubleTests
         Assert.Equal([told, told], game.Shell.Notices);
     }
 
+    [Fact]
+    public void A_map_state_too_large_to_be_made_is_a_failed_save_and_leaves_the_save_before_it()
+    {
+        var grid = "B" + string.Join('\n', Enumerable.Repeat(new string('.', 100), 80))[1..];
+        var game = Scenario.Prepare(grid, _campaign);
+
+        // Until the level's floors are on the disk, a map state holds all eight thousand of them, which is too many.
+        game.Host.Disk.Hold();
+        game.Load().RunUntilIdle().PassTurns(2);
+        game.Host.Disk.Release();
+        game.Step();
+
+        var kept = new CheckpointData { SaveFileName = Scenario.SaveFileName };
+        Assert.True(kept.LoadFromDisk());
+        Assert.Equal(["Vellmoor cannot save: the save could not be made."], game.Shell.Notices);
+        Assert.Equal((0, false), (kept.Turn, File.Exists(Path.Combine(game.Host.DataFolder, _autosaved[1]))));
+    }
+
     /// <summary>
     /// Stands in for a disk that refuses the autosave's files: a full one through the system's own device that is
     /// always full, and a folder that cannot be written through a folder in the way of each file.
