@@ -13,15 +13,15 @@ public sealed record FatalError(string Advice, string Detail)
         "Vellmoor has met an error that it cannot recover from. Please report it, with the line below.";
 
     /// <summary>
-    /// Missing or damaged content means an incomplete install, and so may any failure that follows it. Any other
-    /// failure is a defect.
+    /// Missing or damaged content means an incomplete install, and so may any failure that follows it, which is then
+    /// told by the first file found at fault, since the failure is only its symptom. Any other failure is a defect.
     /// </summary>
     /// <param name="reason">What could not be done, such as "Vellmoor cannot start".</param>
     public static FatalError From(string reason, Exception failure) => new(
         PackagedResources.HasFoundFault || Causes(failure).Any(cause => cause is BrokenContentException)
             ? ReinstallAdvice
             : ReportAdvice,
-        $"{reason}: {failure.Message.ReplaceLineEndings(" ")}");
+        $"{reason}: {(PackagedResources.FirstFault ?? failure.Message).ReplaceLineEndings(" ")}");
 
     /// <summary>The text of a message box.</summary>
     public override string ToString() => $"{Advice}\n\n{Detail}";

@@ -48,7 +48,7 @@ public sealed partial class Application
             {
                 if (name == property.Name || (name, property.Name) is ("Canvas.Left", "Left") or ("Canvas.Top", "Top"))
                 {
-                    LogFailure($"{xml.Location}, attribute {name}", () => SetFromText(instance, property, value));
+                    ReadValue($"{xml.Location}, attribute {name}", () => SetFromText(instance, property, value));
                 }
 
                 if (name == property.Name)
@@ -84,6 +84,26 @@ public sealed partial class Application
         }
 
         xml.Children.ForEach(child => BuildXaml(instance, child));
+    }
+
+    /// <summary>
+    /// Sets a value of the packaged mark-up. The build checks every value, so one that does not read as what its
+    /// property holds is damage.
+    /// </summary>
+    private static void ReadValue(string location, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error) when (error.GetBaseException() is FormatException or OverflowException)
+        {
+            PackagedResources.ReportDamaged(location, error.GetBaseException().Message);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{location}: {error.GetBaseException().Message}");
+        }
     }
 
     private static void LogFailure(string location, Action step)

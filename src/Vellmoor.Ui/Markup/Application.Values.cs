@@ -23,8 +23,8 @@ public sealed partial class Application
         [typeof(int)] = text => int.Parse(text, CultureInfo.InvariantCulture),
         [typeof(uint)] = text => uint.Parse(text, CultureInfo.InvariantCulture),
         [typeof(byte)] = text => byte.Parse(text, CultureInfo.InvariantCulture),
-        [typeof(float)] = text => ParseCultureFloat(text),
-        [typeof(double)] = text => (double)ParseCultureFloat(text),
+        [typeof(float)] = text => ParseNumber(text),
+        [typeof(double)] = text => (double)ParseNumber(text),
         [typeof(bool)] = text => bool.Parse(text),
         [typeof(Point)] = text => ParsePoint(text),
         [typeof(Thickness)] = text => ParseThickness(text),
@@ -40,10 +40,6 @@ public sealed partial class Application
         : _namedColors.Where(named => text.StartsWith(named.Name)).Select(named => named.Color).FirstOrDefault(_white);
 
     public static SolidColorBrush GetSolidColorBrushFromText(string text) => new(GetColorFromText(text));
-
-    /// <summary>Zero for a text that is no number.</summary>
-    public static float ParseCultureFloat(string text) =>
-        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static void SetFromText(object instance, PropertyInfo property, string text)
     {
@@ -80,7 +76,14 @@ public sealed partial class Application
             ? Enum.Parse(type, text, ignoreCase: true)
             : throw new FormatException($"\"{text}\" is no {type.Name}.");
 
-    private static float[] ParseNumbers(string text) => Array.ConvertAll(text.Split(','), ParseCultureFloat);
+    /// <summary>A number in the invariant format, or "Auto", which stands for a size that the layout finds.</summary>
+    /// <exception cref="FormatException">The text is neither.</exception>
+    private static float ParseNumber(string text) =>
+        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var value) ? value
+        : text == AutomaticSize ? 0
+        : throw new FormatException($"\"{text}\" is not a number.");
+
+    private static float[] ParseNumbers(string text) => Array.ConvertAll(text.Split(','), ParseNumber);
 
     private static Point ParsePoint(string text) =>
         ParseNumbers(text) is [var x, var y, ..] ? new Point(x, y) : throw new FormatException("A point is \"x,y\".");

@@ -8,11 +8,29 @@ public sealed class MarkupTests
     [InlineData("5", 5, 5, 5, 5)]
     [InlineData("5,10", 5, 10, 5, 10)]
     [InlineData("1,2,3", 1, 2, 3, 0)]
-    [InlineData("1,-2.5,x,4", 1, -2.5, 0, 4)]
+    [InlineData("1,-2.5,0,4", 1, -2.5, 0, 4)]
     public void A_margin_takes_one_to_four_numbers(string text, float left, float top, float right, float bottom)
     {
         using var page = new PageFixture($"""<Border x:Name="a" Margin="{text}" />""");
         Assert.Equal(new Thickness(left, top, right, bottom), page["a"].Margin);
+    }
+
+    // The build checks every value of the packaged pages, so one that does not read as what its property holds is
+    // damage, which ends the game with the advice to install again. It was taken for 0, or only logged.
+    [Theory]
+    [InlineData("Width", "17z0")]
+    [InlineData("Margin", "1,-2.5,x,4")]
+    [InlineData("Opacity", "0.5.")]
+    [InlineData("Visibility", "Hiddn")]
+    [InlineData("IsHitTestVisible", "ture")]
+    public void A_value_that_does_not_read_is_damage_named_by_its_file_and_place(string name, string text)
+    {
+        using var page = new PageFixture($"""<Border x:Name="a" {name}="{text}" Height="Auto" />""");
+
+        Assert.StartsWith($"Test.xaml, line 1, element Border, attribute {name}: ", PackagedResources.FirstFault);
+        Assert.Equal(FatalError.ReinstallAdvice, page.Host.FatalError?.Advice);
+        Assert.Contains("Test.xaml", page.Host.FatalError?.Detail);
+        Assert.True(page["a"].AutoHeight);
     }
 
     [Theory]

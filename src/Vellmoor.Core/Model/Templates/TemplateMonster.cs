@@ -95,7 +95,7 @@ public sealed partial class TemplateMonster
                 var isNumber = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bonus);
                 item.Attributes[(int)attribute].Value = isNumber
                     ? bonus
-                    : throw new ContentException(element, $"{name}=\"{text}\" is not a whole number.");
+                    : throw AppHelpers.UnreadableValue(element, $"{name}=\"{text}\" is not a whole number.");
             }
         }
     }

@@ -70,9 +70,33 @@ public static partial class AppHelpers
             }
             catch (Exception error) when (error is FormatException or OverflowException or ArgumentException)
             {
-                throw new ContentException(element, $"{name}=\"{value}\" is not valid. {error.Message}", error);
+                throw UnreadableValue(element, $"{name}=\"{value}\" is not valid. {error.Message}", error);
             }
         }
+    }
+
+    /// <summary>The whole number that an attribute holds, or null where the element has no such attribute.</summary>
+    /// <exception cref="ContentException">The attribute's value is not a whole number.</exception>
+    public static int? WholeNumber(XmlData element, string name) => element.GetValue(name) switch
+    {
+        null => null,
+        var text when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) => number,
+        var text => throw UnreadableValue(element, $"{name}=\"{text}\" is not a whole number."),
+    };
+
+    /// <summary>
+    /// A value of a document that does not read as what it must be. In a packaged document that is damage to the
+    /// install, kept as such, so that the game ends over it with advice, whoever meets it and whatever catches it.
+    /// </summary>
+    public static ContentException UnreadableValue(XmlData element, string problem, Exception? cause = null)
+    {
+        var damage = new ContentException(element, problem, cause);
+        if (element.ResourceName is { } name && PackagedResources.Exists(ResourceKind.Text, name))
+        {
+            PackagedResources.ReportDamaged(name, damage.Message[(name.Length + ", ".Length)..]);
+        }
+
+        return damage;
     }
 
     private static Dictionary<string, FieldInfo> BindableFields(Type type) => _fieldsByClass.GetOrAdd(

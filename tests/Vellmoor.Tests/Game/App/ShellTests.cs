@@ -6,6 +6,8 @@ namespace Vellmoor.Tests.Game.App;
 
 public sealed class ShellTests
 {
+    private const string BarbarianAttack = "Team=\"HeroesA\" Layer=\"Units\" IsPathBlocker=\"true\" Attack=";
+
     [Theory]
     [InlineData(true, 226, HardwareSettings.IPhone)]
     [InlineData(true, 222, HardwareSettings.PC)]
@@ -19,16 +21,22 @@ public sealed class ShellTests
         GameScript.Reset();
     }
 
+    // A document cut short, a page that is empty, and the Barbarian's attack that is no number, which the box once
+    // told by what failed after it, in the words of a defect.
     [Theory]
-    [InlineData(false, "Content/Data")]
-    [InlineData(true, "Content/Data")]
-    [InlineData(false, "Xaml/MainPage")]
-    public void A_failure_at_start_up_is_reported_once_and_ends_the_game_with_advice(bool isHandheld, string damaged)
+    [InlineData(false, "Content/Data", null, "<cut", "Content/Data: ")]
+    [InlineData(true, "Content/Data", null, "<cut", "Content/Data: ")]
+    [InlineData(false, "Xaml/MainPage", null, "<cut", "MainPage.xaml: ")]
+    [InlineData(false, "Xaml/MainPage", null, "", "MainPage.xaml: ")]
+    [InlineData(false, "Content/Data", BarbarianAttack + "\"4\"", BarbarianAttack + "\"q\"", "Content/Data: ")]
+    public void A_failure_at_start_up_is_reported_once_and_ends_the_game_with_advice(
+        bool isHandheld, string damaged, string? before, string after, string named)
     {
         using var host = new HeadlessHost { FailOnError = false };
         GameScript.Reset();
         Device.IsHandheld = isHandheld;
-        PackagedResources.Override(damaged, "<cut");
+        var text = before is null ? after : PackagedResources.LoadText(damaged)!.Replace(before, after);
+        PackagedResources.Override(damaged, text);
 
         host.Start(GameScenes.OpenOn(GameScenes.Game));
         host.Step(frames: 5);
@@ -37,6 +45,7 @@ public sealed class ShellTests
         Assert.Single(host.Errors, error => error.StartsWith("Vellmoor cannot start"));
         Assert.Equal(FatalError.ReinstallAdvice, host.FatalError?.Advice);
         Assert.StartsWith("Vellmoor cannot start: ", host.FatalError?.Detail);
+        Assert.Contains(named, host.FatalError?.Detail);
         Assert.DoesNotContain("\n", host.FatalError?.Detail);
         GameScript.Reset();
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vellmoor.Core.Rules.Turn;
 
 // A level is loaded in one frame behind the black screen, and starts when the screen has cleared.
@@ -68,9 +66,9 @@ public partial class AppFunctions
         AppData.AdventureXml = adventure;
         Ports.MapView.ClearMapObjects();
         Ports.Screen.SetObjective(adventure.GetValue("Objective") ?? "");
-        if (adventure.GetValue("MaxTurns") is { } maxTurns)
+        if (AppHelpers.WholeNumber(adventure, "MaxTurns") is { } maxTurns)
         {
-            Session.MaxTurns = int.Parse(maxTurns, CultureInfo.InvariantCulture);
+            Session.MaxTurns = maxTurns;
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vellmoor.Game.Screens.Game;
 
 // From a won mission on to the next.
@@ -55,7 +53,7 @@ public sealed partial class GameControl
     {
         Session.TotalScore += Session.Score;
         Session.Turn = Session.Score = Session.LuckyStarsFound = Session.Morthain.TimesIntervened = 0;
-        Session.MaxTurns = int.Parse(adventure.GetValue("MaxTurns") ?? "0", CultureInfo.InvariantCulture);
+        Session.MaxTurns = AppHelpers.WholeNumber(adventure, "MaxTurns") ?? 0;
     }
 
     /// <summary>Everyone sets out whole, the fallen too. An adventure that names no heroes takes them all.</summary>

@@ -108,10 +108,13 @@ public sealed class LevelLoadTests
         AssertGivesUp(game, why);
     }
 
-    // The player would only meet the same again, and the box asks for the game to be installed again.
+    // The player would only meet the same again, and the box asks for the game to be installed again. A value that
+    // is no number is such damage too.
     [Theory]
     [InlineData(Adventure, "<Adventure")]
     [InlineData(Map, "<Map><Area>")]
+    [InlineData(Adventure, """<Adventure MaxTurns="3O" />""")]
+    [InlineData(Map, """<Map><Area><MapObject Id="Floor" Position="2,x" /></Area></Map>""")]
     [InlineData("Content/Adventures/Nowhere", null)]
     public void A_level_whose_file_is_damaged_or_missing_ends_the_game_and_not_in_the_menu(string resource, string? xml)
     {
