@@ -148,9 +148,9 @@ public sealed partial class TextBlock
         return (conditions.OnScreen(extent.Width), conditions.OnScreen(extent.Height));
     }
 
-    private static void Wrap(string text, StringBuilder builder, ref TextExtent extent, WrapConditions conditions)
+    private void Wrap(string text, StringBuilder builder, ref TextExtent extent, WrapConditions conditions)
     {
-        text = text.Replace("\\n", "\n");
+        text = IsVerbatim ? text : text.Replace("\\n", "\n");
         for (var start = 0; start < text.Length;)
         {
             GetNextWord(text, start, out var end);

@@ -15,6 +15,12 @@ public sealed partial class TextBlock : FrameworkElement
     public TextWrapping TextWrapping { get; set; }
     public TextAlignment TextAlignment { get; set; }
     public string? Text { get; set; }
+
+    /// <summary>
+    /// Whether a backslash followed by n is drawn as those two characters, as in a line that a player types, and not as
+    /// a line break.
+    /// </summary>
+    public bool IsVerbatim { get; set; }
     public Thickness Padding { get; set; }
     public float LineHeight { get; set; }
     public Brush? Foreground { get; set; } = new SolidColorBrush(Color.FromArgb(255, 0, 0, 0));

@@ -31,6 +31,7 @@ public sealed partial class GameControl
     {
         Application.Current.InputTextTyper.End();
         line.Text = "";
+        line.IsVerbatim = true;
         frame.SetVisible(true);
         Application.Current.AcquiteTextBoxInputClick(line, null);
     }

@@ -158,6 +158,35 @@ public sealed class OnlineTests
         Assert.Equal([Frames.Of(PacketId.Chat, (byte)0, typed)], Sent);
     }
 
+    // Elsewhere a backslash and an n stand for a line break, which broke a typed line into two rows on its strip.
+    [Theory]
+    [InlineData("Return")]
+    [InlineData("ChatIcon")]
+    public void A_typed_backslash_and_n_stay_on_the_strip_as_typed(string opener)
+    {
+        using var game = Seated(localPlayer: 0);
+        var page = game.Page;
+        var line = opener == "Return" ? page.ChatEnterRightMessage : page.MultiplayerSpeechText;
+        const string typed = @"hail\nwell met";
+
+        if (opener == "Return")
+        {
+            game.Host.PressKey(KeyCode.Return);
+        }
+        else
+        {
+            game.Click(opener);
+        }
+
+        game.Host.Type(typed);
+        game.Host.Step(2);
+
+        Assert.Equal(typed, line.Text);
+        Assert.DoesNotContain('\n', line.StringBuilder.ToString());
+        game.Host.PressKey(KeyCode.Return);
+        Assert.Equal([Frames.Of(PacketId.Chat, (byte)0, typed)], Sent);
+    }
+
     [Fact]
     public void The_words_of_a_hero_out_of_view_are_pinned_inside_the_screen()
     {
