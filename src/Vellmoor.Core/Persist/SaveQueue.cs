@@ -59,6 +59,20 @@ public static partial class SaveQueue
     /// </summary>
     public static void Write(string name, Task<byte[]> contents) => Enqueue(name, contents);
 
+    /// <summary>
+    /// Queues a file that is a save of its own, which the disk takes without waiting for the frame to end: the title
+    /// screen, for one, has no frame that ends a save.
+    /// </summary>
+    public static void WriteAlone(string name, byte[] contents)
+    {
+        lock (_gate)
+        {
+            CloseBatch();
+            Write(name, contents);
+            CloseBatch();
+        }
+    }
+
     public static void Delete(string name) => Enqueue(name, null);
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed partial class AbstractStorage
     {
         if (MyFields.Length > 0)
         {
-            SaveQueue.Write(filename, ConvertDataStorageObjectToBytes());
+            SaveQueue.WriteAlone(filename, ConvertDataStorageObjectToBytes());
         }
     }
 

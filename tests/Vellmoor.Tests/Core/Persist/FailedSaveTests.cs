@@ -94,6 +94,16 @@ public sealed class FailedSaveTests : IDisposable
         Assert.False(SaveQueue.Exists(file));
     }
 
+    /// <summary>The title screen, where the options are first written, has no frame that ends a save.</summary>
+    [Theory]
+    [MemberData(nameof(RecordsWrittenWhenMissing))]
+    public void The_device_options_and_the_profile_reach_the_disk_without_the_end_of_a_frame(string file, Action load)
+    {
+        load();
+
+        Assert.True(SpinWait.SpinUntil(() => DataFolder.Exists(file), TimeSpan.FromMinutes(1)));
+    }
+
     private static void EndFrame()
     {
         SaveQueue.WaitUntilWritten();
