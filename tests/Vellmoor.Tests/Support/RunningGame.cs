@@ -64,7 +64,7 @@ public sealed class RunningGame : IDisposable
     public void Dispose()
     {
         // The reset waits for the saves, which a held disk would keep.
-        Host.Disk.LetGo();
+        Host.ReleaseDisk();
         GameScript.Reset();
         Host.Dispose();
     }

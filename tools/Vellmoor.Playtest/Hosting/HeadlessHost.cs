@@ -70,7 +70,10 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     public IEnumerable<string> Errors => LinesOf(LogLevel.Error);
 
-    /// <summary>Puts the saves on a disk that a test can hold and make refuse files, until the host ends.</summary>
+    /// <summary>
+    /// Puts the saves on a disk that a test can hold and make refuse files, until the host ends. A test that holds it
+    /// releases it before it ends, since the host of a scenario outlives its test.
+    /// </summary>
     public HeldDisk Disk => _disk ??= new HeldDisk();
 
     IGraphicsDevice IHost.Graphics => Graphics;
@@ -128,6 +131,9 @@ public sealed partial class HeadlessHost : IHost, IDisposable
             Step();
         }
     }
+
+    /// <summary>Lets a held disk take every save, if there is one, and waits until they are on it.</summary>
+    public void ReleaseDisk() => _disk?.Release();
 
     public void Dispose()
     {

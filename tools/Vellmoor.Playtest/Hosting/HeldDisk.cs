@@ -25,14 +25,11 @@ public sealed class HeldDisk : IDisposable
     /// <summary>Keeps every save from now on waiting, until <see cref="Release"/>.</summary>
     public void Hold() => _isFree.Reset();
 
-    /// <summary>
-    /// Lets through every save asked for so far, waits until each is on the disk or has failed, and holds again.
-    /// </summary>
+    /// <summary>Lets every save through, and waits until each asked for so far is on the disk or has failed.</summary>
     public void Release()
     {
         _isFree.Set();
         SaveQueue.WaitUntilWritten();
-        _isFree.Reset();
     }
 
     /// <summary>Lets the saves through from now on, without waiting: the disk catches up behind the game.</summary>
@@ -55,12 +52,14 @@ public sealed class HeldDisk : IDisposable
         }
     }
 
-    /// <summary>Lets every save through and puts back the writer that it found.</summary>
+    /// <summary>Lets every save through, and puts back the writer it found, unless another took its place.</summary>
     public void Dispose()
     {
-        _isFree.Set();
-        SaveQueue.WaitUntilWritten();
-        SaveQueue.WriteFile = _disk;
+        Release();
+        if (SaveQueue.WriteFile == Write)
+        {
+            SaveQueue.WriteFile = _disk;
+        }
     }
 
     private void Write(string path, byte[] contents)

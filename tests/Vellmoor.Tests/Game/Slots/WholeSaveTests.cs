@@ -62,6 +62,7 @@ public sealed class WholeSaveTests
         game.Load().RunUntilIdle().PassTurns(2);
         var autosaved = game.Session.Turn;
         game.Host.Disk.Release();
+        game.Host.Disk.Accept(Slot + CheckpointData.StaticStateSuffix);
 
         game.Resume();
 
