@@ -66,7 +66,20 @@ public sealed class RecordingShell : NoShell
     /// <summary>The notices shown over the screens, in order.</summary>
     public List<string> Notices { get; } = [];
 
+    /// <summary>
+    /// A file that the pictures of the map objects of that id are read from, as a damaged install would hold them.
+    /// </summary>
+    public (string Id, string File)? DamagedPicture { get; set; }
+
     public override void TurntoWhite(float speed) => FadeInSpeed = speed;
+
+    public override void LoadTexturesForMapobject(MapObject mapObject)
+    {
+        if (DamagedPicture is var (id, file) && mapObject.Id == id)
+        {
+            Texture.FromFile($"Content/Images/{id}", file, density: 1);
+        }
+    }
 
     public override void ShowNotice(string text, string advice) => Notices.Add(text);
 

@@ -7,6 +7,11 @@ public partial class AppFunctions
     /// Rebuilds the map and the party from the slot's map state. Where that is damaged, the checkpoint goes back to the
     /// mission's start instead.
     /// </summary>
+    /// <remarks>
+    /// A file of the game found missing or damaged on the way, such as the picture of an object that only the saved
+    /// map holds, is no fault of the save: the failure goes on to end the game, and the map state is kept for an
+    /// install that is whole.
+    /// </remarks>
     private static bool TryRestoreLevel(CheckpointData checkpoint)
     {
         if (!CheckpointData.FileExistsOnDisk(checkpoint.StatePath))
@@ -19,7 +24,7 @@ public partial class AppFunctions
             RestoreLevel(checkpoint);
             return true;
         }
-        catch (Exception error)
+        catch (Exception error) when (!PackagedResources.HasFoundFault)
         {
             ReportUnresumable(checkpoint, error);
             Session.Map = null;

@@ -96,6 +96,33 @@ public sealed class LevelLoadTests
         Assert.NotEmpty(game.Host.Warnings);
     }
 
+    // The picture of an object that the saved level alone holds is first read as the level is rebuilt. Its damage is
+    // the install's, and the mission started again would lose the progress that another install could go on with.
+    [Fact]
+    public void A_damaged_picture_met_while_a_saved_level_is_rebuilt_ends_the_game_and_keeps_the_save()
+    {
+        var game = Scenario.From("B..^", _campaign).Tap(3, 0).RunUntilIdle();
+        AppSupportFunctions.CreateMapObjectFromTemplate("Barrel", game.Area, new GridCell(0, 0));
+        game.PassTurns(1);
+        var saved = SlotContents(game);
+        var picture = Path.GetTempFileName();
+        try
+        {
+            game.Shell.DamagedPicture = ("Barrel", picture);
+            game.Host.FailOnError = false;
+
+            Record.Exception(() => game.Resume());
+
+            Assert.Equal(FatalError.ReinstallAdvice, game.Host.FatalError?.Advice);
+            Assert.Contains("Content/Images/Barrel", game.Host.FatalError?.Detail);
+            Assert.Equal(saved, SlotContents(game));
+        }
+        finally
+        {
+            File.Delete(picture);
+        }
+    }
+
     [Theory]
     [InlineData(Adventure, "<Adventure />", "no map")]
     [InlineData(Map, "<Map />", "no area")]
