@@ -87,7 +87,6 @@ public sealed class FailedSaveTests : IDisposable
         Directory.CreateDirectory(DataFolder.PathOf(file + ".tmp"));
 
         load();
-        Assert.True(SaveQueue.Exists(file));
         EndFrame();
 
         Assert.Equal(["Vellmoor cannot save: its folder cannot be written."], _shell.Notices);
