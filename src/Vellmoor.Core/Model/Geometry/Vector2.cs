@@ -11,6 +11,7 @@ public partial record struct Vector2(float X, float Y)
     }
 
     /// <summary>Reads "x,y". No text gives the zero vector.</summary>
+    /// <exception cref="FormatException">A part is not a number.</exception>
     public Vector2(string? text)
         : this(0, 0)
     {

@@ -28,9 +28,16 @@ public static partial class AppHelpers
         [typeof(TargetGroupId[])] = ValueText.Enums<TargetGroupId>,
     };
 
-    /// <summary>Reads a number in the invariant format. A text that is not a number gives 0.</summary>
-    public static float ParseCultureFloat(string? text) =>
-        float.TryParse(text, NumberStyles.Any, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    /// <summary>Reads a number in the invariant format.</summary>
+    /// <remarks>
+    /// Such a text comes from a document, a save or a script, whose reader tells one that is no number as damage to
+    /// it. Taken for 0, it would put a picture out of place without a word.
+    /// </remarks>
+    /// <exception cref="FormatException">The text is not a number.</exception>
+    public static float ParseCultureFloat(string? text) => float.Parse(
+        text ?? throw new FormatException("No number is given."),
+        NumberStyles.Any,
+        CultureInfo.InvariantCulture);
 
     /// <summary>The fields of a class that an attribute's text can set.</summary>
     internal static IEnumerable<FieldInfo> TextFieldsOf(Type type) =>

@@ -142,6 +142,7 @@ public sealed class LevelLoadTests
     [InlineData(Map, "<Map><Area>")]
     [InlineData(Adventure, """<Adventure MaxTurns="3O" />""")]
     [InlineData(Map, """<Map><Area><MapObject Id="Floor" Position="2,x" /></Area></Map>""")]
+    [InlineData(Map, """<Map><Area><MapObject Id="Floor" DrawOffset="0.5,x" /></Area></Map>""")]
     [InlineData("Content/Adventures/Nowhere", null)]
     public void A_level_whose_file_is_damaged_or_missing_ends_the_game_and_not_in_the_menu(string resource, string? xml)
     {
