@@ -18,16 +18,42 @@ internal static class ClosingSignals
 
     // Held for the process's life: a registration that is collected lets its signal go.
     private static PosixSignalRegistration[]? _registrations;
-    private static volatile bool _isCloseRequested;
+    private static int _isCloseRequested;
+
+    /// <summary>How the call that holds the main thread away from the frames is ended, while one does.</summary>
+    private static Action? _endWait;
 
     /// <summary>Whether a signal has asked the game to end: the window then closes at its next frame.</summary>
-    public static bool IsCloseRequested => _isCloseRequested;
+    public static bool IsCloseRequested => Volatile.Read(ref _isCloseRequested) != 0;
 
     /// <summary>Starts catching the signals, once, before anything that a signal would interrupt unsaved.</summary>
     public static void Listen() => _registrations ??= Array.ConvertAll(_signals, signal =>
         PosixSignalRegistration.Create(signal, context =>
         {
             context.Cancel = true;
-            _isCloseRequested = true;
+            Interlocked.Exchange(ref _isCloseRequested, 1);
+            Volatile.Read(ref _endWait)?.Invoke();
         }));
+
+    /// <summary>
+    /// Makes a call that keeps the main thread, where no frame reads the signals, such as a message box: a signal
+    /// then ends it by <paramref name="end"/>. Where a signal has come before it, the call is not made at all.
+    /// </summary>
+    public static void Answer(Action call, Action end)
+    {
+        // Both sides first say what they did and then look at the other's, so that a signal that comes as the call
+        // begins is not missed by both.
+        Interlocked.Exchange(ref _endWait, end);
+        try
+        {
+            if (!IsCloseRequested)
+            {
+                call();
+            }
+        }
+        finally
+        {
+            Interlocked.Exchange(ref _endWait, null);
+        }
+    }
 }

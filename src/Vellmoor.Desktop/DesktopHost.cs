@@ -43,10 +43,10 @@ public sealed class DesktopHost : IHost
     {
         ClosingSignals.Listen();
         var (exitCode, fatalError) = PlayOrFail(createGame, clock, whileWindowOpens);
-        if (fatalError is not null && Sdl.CanShowMessageBox())
+        if (fatalError is not null && Sdl.CanShowMessageBox() && !ClosingSignals.IsCloseRequested)
         {
             Console.Error.WriteLine(MessageBoxNotice);
-            Sdl.ShowError(FatalErrorTitle, fatalError.ToString());
+            ErrorBox.Show(FatalErrorTitle, fatalError.ToString(), exitCode);
         }
 
         return exitCode;

@@ -184,10 +184,7 @@ internal sealed class VirtualDisplay : IDisposable
     /// </summary>
     public int CloseMessageBox()
     {
-        var isShown = false;
-        SpinWait.SpinUntil(
-            () => _program.WaitForExit(30) | (isShown = IsShowingMessageBox && HasWindowInTheMiddle()), _patience);
-        Assert.True(isShown, $"No message box showed. The program said:\n{string.Join('\n', Errors)}");
+        WaitForMessageBox();
 
         // A click after the box has gone would reach what lies under it, such as the window of another game.
         SpinWait.SpinUntil(() =>
@@ -196,6 +193,15 @@ internal sealed class VirtualDisplay : IDisposable
             return SpinWait.SpinUntil(() => _program.HasExited || !HasWindowInTheMiddle(), TimeSpan.FromSeconds(1));
         }, _patience);
         return WaitForExit();
+    }
+
+    /// <summary>Waits until the game shows its message box, in the middle of the screen.</summary>
+    public void WaitForMessageBox()
+    {
+        var isShown = false;
+        SpinWait.SpinUntil(
+            () => _program.WaitForExit(30) | (isShown = IsShowingMessageBox && HasWindowInTheMiddle()), _patience);
+        Assert.True(isShown, $"No message box showed. The program said:\n{string.Join('\n', Errors)}");
     }
 
     /// <summary>The size of the game's window once it shows, as "1280x720", inside any frame around it.</summary>
@@ -241,7 +247,7 @@ internal sealed class VirtualDisplay : IDisposable
     private bool IsShowingMessageBox => Errors.Contains(MessageBoxNotice);
 
     /// <summary>Whether a window lies in the middle of the screen, where none lies in its corner.</summary>
-    private bool HasWindowInTheMiddle()
+    public bool HasWindowInTheMiddle()
     {
         var windows = Ask("mousemove 0 0 getmouselocation mousemove 640 256 getmouselocation")
             .Select(line => line.Split("window:")[^1]).ToList();
