@@ -22,6 +22,7 @@ internal static partial class ErrorBox
     {
         var earlierChildren = Children();
         _isShowing = true;
+        BoxTitle.MendWhile(title, static () => _isShowing);
         try
         {
             ClosingSignals.Answer(() => Sdl.ShowError(title, message), () => Close(earlierChildren, exitCode));
@@ -75,7 +76,7 @@ internal static partial class ErrorBox
         return children;
     }
 
-    /// <summary>The fourth field of the process's status, after its name in brackets, which may hold brackets too.</summary>
+    /// <summary>The fourth field of the process's status, after its name in brackets, which may hold more.</summary>
     private static int? ParentOf(string folder)
     {
         try

@@ -124,6 +124,10 @@ internal sealed class VirtualDisplay : IDisposable
         };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+
+        // A UTF-8 locale, as players' desktops have, under which the message box once named itself in a type that
+        // the readers of its name could not read.
+        start.Environment["LC_ALL"] = "C.UTF-8";
         return start;
     }
 
@@ -203,6 +207,9 @@ internal sealed class VirtualDisplay : IDisposable
             () => _program.WaitForExit(30) | (isShown = IsShowingMessageBox && HasWindowInTheMiddle()), _patience);
         Assert.True(isShown, $"No message box showed. The program said:\n{string.Join('\n', Errors)}");
     }
+
+    /// <summary>Whether a window of the screen has the title, as a window manager reads it.</summary>
+    public bool ShowsWindowTitled(string title) => Ask($"search --name ^{title}$").Length > 0;
 
     /// <summary>The size of the game's window once it shows, as "1280x720", inside any frame around it.</summary>
     public string WindowSize()

@@ -84,17 +84,21 @@ public sealed class WindowTests
         Assert.Single(display.Errors, line => line.StartsWith("Vellmoor cannot open its window: ", Ordinal));
     }
 
-    // The box held its process through every closing signal, so that logging out waited on it until it was killed.
-    // A box before the window has been opened, and one after it failed to open.
+    // The box held its process through every closing signal, so that logging out waited on it until it was killed,
+    // and it had no title for the readers of the older form of titles. A box before the window has been opened, and
+    // one after it failed to open.
     [WindowTheory]
     [InlineData("TERM", false)]
     [InlineData("HUP", true)]
-    public void A_closing_signal_closes_the_message_box_as_its_button_does(string signal, bool isContentGone)
+    public void A_closing_signal_closes_the_titled_message_box_as_its_button_does(string signal, bool isContentGone)
     {
         using var display = isContentGone
             ? new VirtualDisplay(Probe, Probe, hasContent: false)
             : new VirtualDisplay(Probe, Probe, hasOpenGl: false);
         display.WaitForMessageBox();
+        Assert.True(
+            SpinWait.SpinUntil(() => display.ShowsWindowTitled("Vellmoor"), TimeSpan.FromSeconds(30)),
+            "The box has no title.");
 
         display.Signal(signal);
         Assert.Equal(1, display.WaitForExit());
