@@ -70,6 +70,8 @@ public sealed class DesktopHost : IHost
         }
     }
 
+    public void DrawWhile(Func<float, bool> frame) => _window.DrawWhile(frame);
+
     public void Quit(int exitCode)
     {
         _exitCode = exitCode;

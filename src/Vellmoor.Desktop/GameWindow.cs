@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vellmoor.Desktop;
 
 /// <summary>The window and its frame loop. A failure in the game is logged, and the next frame follows.</summary>
@@ -83,6 +85,28 @@ internal sealed class GameWindow : Xna.Game
     });
 
     protected override void EndRun() => Guard(_game, static game => game.Value.OnQuit());
+
+    /// <summary>
+    /// Draws the game's frame again and again, after the frame loop has ended: the window stays alive and the system
+    /// sees it answer, where it would otherwise keep one frame and be taken for hung. Clicks, keys and further asks to
+    /// close go to no one.
+    /// </summary>
+    public void DrawWhile(Func<float, bool> frame)
+    {
+        var last = Stopwatch.GetTimestamp();
+        while (frame((float)Stopwatch.GetElapsedTime(last).TotalSeconds))
+        {
+            last = Stopwatch.GetTimestamp();
+            Sdl.DropEvents();
+            Guard(this, static window =>
+            {
+                window._loop.Value.Render();
+                window.Painter.FinishFrame();
+                window.GraphicsDevice.Present();
+            });
+            _pacer.Wait(Sdl.RefreshRateOf(Window.Handle));
+        }
+    }
 
     /// <summary>
     /// Makes the window smaller and moves it, once, where its title bar and edges would leave it hanging off the screen

@@ -10,6 +10,7 @@ internal static unsafe partial class Sdl
     private const uint ShownFlag = 0x4;
     private const uint MinimisedFlag = 0x40;
     private const uint ErrorBoxFlag = 0x10;
+    private const uint FirstEvent = 0, LastEvent = 0xFFFF;
 
     // Red in the first byte of each pixel, alpha in the last.
     private const uint RgbaByteOrder = 0x16762004;
@@ -60,6 +61,13 @@ internal static unsafe partial class Sdl
         catch (DllNotFoundException)
         {
         }
+    }
+
+    /// <summary>Takes in and forgets what the system has sent the window, so that it is seen to answer.</summary>
+    public static void DropEvents()
+    {
+        PumpEvents();
+        FlushEvents(FirstEvent, LastEvent);
     }
 
     public static bool IsMinimised(nint window) => (GetWindowFlags(window) & MinimisedFlag) != 0;
@@ -150,6 +158,12 @@ internal static unsafe partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int ShowSimpleMessageBox(uint flags, string title, string message, nint window);
+
+    [LibraryImport(Library, EntryPoint = "SDL_PumpEvents")]
+    private static partial void PumpEvents();
+
+    [LibraryImport(Library, EntryPoint = "SDL_FlushEvents")]
+    private static partial void FlushEvents(uint first, uint last);
 
     [LibraryImport(Library, EntryPoint = "SDL_GetRevision")]
     private static partial nint GetRevision();

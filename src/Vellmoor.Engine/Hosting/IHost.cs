@@ -21,6 +21,13 @@ public interface IHost
 
     void OpenLink(Uri address);
 
+    /// <summary>
+    /// Goes on drawing the game's frame, and answering the system, while <paramref name="frame"/> returns true: at the
+    /// close, when it waits for the disk. The game's frame does not run, and what the player does reaches no one.
+    /// </summary>
+    /// <param name="frame">Runs on the main thread before each frame is drawn, with the seconds since the last.</param>
+    void DrawWhile(Func<float, bool> frame);
+
     /// <summary>Ends the process after this frame.</summary>
     void Quit(int exitCode);
 

@@ -51,6 +51,7 @@ public sealed partial class GameScript : SceneComponent
             return;
         }
 
+        MarkIdleDisk();
         var (elapsed, now) = (Time.Elapsed, Time.SinceStart);
         MainPage.TooltipVisibilityLastFrame = MainPage.IsTooltipVisible;
         MainPage.IsTooltipVisible = false;
@@ -80,7 +81,8 @@ public sealed partial class GameScript : SceneComponent
     protected override void OnQuit()
     {
         CutsceneControl.SaveOnLeaving();
-        StateSaveLoading.WaitForSave();
+        ShowSavingUntilSaved();
+        TellLostSave();
         AppData.NetworkScript.Disconnect();
     }
 

@@ -66,6 +66,28 @@ public sealed class PlayTests
         Assert.Empty(display.Errors);
     }
 
+    // On a full disk the save failed with a line for a developer alone, and the game ended as if it had kept it. No
+    // one may be there to read a box, which a signal does not show.
+    [WindowFact]
+    public void A_signal_to_end_the_game_on_a_full_disk_says_what_is_lost_on_standard_error_and_fails()
+    {
+        var campaign = VillageVisit.Checkpoint(VillageVisit.FullParty, gold: 600, []);
+        using var display = new VirtualDisplay(Probe, Probe, ["shop"], savedFiles: ("checkpoint1.bin", campaign));
+        ContinueIntoVillage(display);
+        Await(display, "village", remark => remark != "village 600 ");
+        foreach (var name in (string[])["checkpoint1.bin", "checkpoint1.bin_village"])
+        {
+            File.CreateSymbolicLink(Path.Combine(display.DataFolder, name + ".tmp"), "/dev/full");
+        }
+
+        display.Signal("TERM");
+        Assert.Equal(1, display.WaitForExit());
+        const string Words =
+            "Vellmoor cannot save: the disk is full. What you bought, sold and rested for in the village is lost.";
+        Assert.Contains(Words, display.Errors);
+        Assert.DoesNotContain("Vellmoor ends when its message box is closed.", display.Errors);
+    }
+
     // However the first game ends, the system lets go of its hold on the folder, and the next start is accepted.
     [WindowTheory]
     [InlineData("KILL", false)]

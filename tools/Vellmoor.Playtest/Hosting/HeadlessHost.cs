@@ -170,6 +170,17 @@ public sealed partial class HeadlessHost : IHost, IDisposable
 
     void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
 
+    /// <summary>Draws a frame for each step, as fast as the steps come, and ends each as a step does.</summary>
+    void IHost.DrawWhile(Func<float, bool> frame)
+    {
+        while (frame(SecondsPerFrame))
+        {
+            _loop.Render();
+            FrameEnded?.Invoke();
+            Thread.Yield();
+        }
+    }
+
     void IHost.Quit(int exitCode) => ExitCode = exitCode;
 
     // The first failure is the one the player would be told of, as the window keeps it.

@@ -4,6 +4,8 @@ namespace Vellmoor.Game;
 public sealed partial class MainPage
 {
     private const float NoticeFadeSeconds = 0.5f;
+    private const string SavingText = "Saving your game";
+    private const string SavingAdvice = "Vellmoor closes as soon as it is kept.";
 
     /// <summary>How long a notice stays in full, counted while something of the game shows behind it.</summary>
     private const float NoticeReadingSeconds = 9;
@@ -19,6 +21,25 @@ public sealed partial class MainPage
     {
         (NoticeText.Text, NoticeAdvice.Text) = (text, advice);
         _noticeAge = 0;
+    }
+
+    /// <summary>
+    /// Says that the game is saving, while the window's close waits for the disk. It fades in as a notice does, over
+    /// the black screen too, and stays until the game has gone.
+    /// </summary>
+    public void ShowSavingNotice()
+    {
+        (NoticeText.Text, NoticeAdvice.Text) = (SavingText, SavingAdvice);
+        _noticeAge = NoticePanel.Visibility == Visibility.Visible ? NoticePanel.Opacity * NoticeFadeSeconds : 0;
+    }
+
+    /// <summary>In each frame drawn while the close waits, in place of the whole page's update.</summary>
+    public void UpdateSavingNotice(float elapsedTime)
+    {
+        var age = Math.Min((_noticeAge ?? 0) + elapsedTime, NoticeFadeSeconds);
+        _noticeAge = age;
+        NoticePanel.Opacity = age / NoticeFadeSeconds;
+        NoticePanel.SetVisible(true);
     }
 
     private void UpdateNotice(float elapsedTime)
