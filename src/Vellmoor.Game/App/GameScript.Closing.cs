@@ -28,7 +28,9 @@ public sealed partial class GameScript
     /// </summary>
     private void ShowSavingUntilSaved()
     {
+        // Nothing more is asked for, so the save asked for at the close goes to the disk now.
         StateSaveLoading.WaitUntilMapIsRead();
+        _ = SaveQueue.Mark();
         if (SaveQueue.IsWriting && SplashState >= SplashStateId.FirstUpdateAfterLoading)
         {
             MainPage.ShowSavingNotice();

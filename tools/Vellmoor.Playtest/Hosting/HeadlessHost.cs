@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Vellmoor.Core.Persist;
 using Vellmoor.Engine.Audio;
 using Vellmoor.Engine.Graphics;
@@ -13,6 +14,7 @@ namespace Vellmoor.Playtest.Hosting;
 public sealed partial class HeadlessHost : IHost, IDisposable
 {
     private static readonly DateTime _epoch = new(2020, 1, 1);
+    private static readonly TimeSpan _longestClose = TimeSpan.FromMinutes(2);
 
     private readonly ConcurrentQueue<(LogLevel Level, string Text)> _log = new();
     private readonly DateTime _startTime;
@@ -171,12 +173,19 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
 
     /// <summary>Draws a frame for each step, as fast as the steps come, and ends each as a step does.</summary>
+    /// <exception cref="TimeoutException">The close has waited for minutes: a test's disk that never lets go.</exception>
     void IHost.DrawWhile(Func<float, bool> frame)
     {
+        var start = Stopwatch.GetTimestamp();
         while (frame(SecondsPerFrame))
         {
             _loop.Render();
             FrameEnded?.Invoke();
+            if (Stopwatch.GetElapsedTime(start) > _longestClose)
+            {
+                throw new TimeoutException($"Still drawing at the close after {_longestClose.TotalMinutes} minutes.");
+            }
+
             Thread.Yield();
         }
     }
