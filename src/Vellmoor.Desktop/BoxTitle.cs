@@ -18,24 +18,26 @@ internal static unsafe partial class BoxTitle
     private const int BitsPerCharacter = 8;
     private const int LongestName = 1024;
 
-    /// <summary>How long the box may take to show, and how often it is looked for meanwhile.</summary>
-    private static readonly TimeSpan _patience = TimeSpan.FromSeconds(10), _interval = TimeSpan.FromMilliseconds(20);
+    /// <summary>How often the box is looked for until it shows, which on a busy machine may take seconds.</summary>
+    private static readonly TimeSpan _interval = TimeSpan.FromMilliseconds(50);
 
     /// <summary>
     /// Names the box <paramref name="title"/> in the plain type, once it shows, on a thread of its own. Where there is
     /// no X display, nothing is done.
     /// </summary>
+    /// <remarks>
+    /// The box is a copy of this process, made while the thread runs, and a copy made while a thread holds the
+    /// loader's lock waits for it for ever. So the library is loaded and every call of it made once here, before the
+    /// box, and the thread only makes calls that are ready.
+    /// </remarks>
     public static void MendWhile(string title, Func<bool> isShowing)
     {
         var name = Encoding.Latin1.GetBytes(title);
-        if (OperatingSystem.IsLinux() && Encoding.Latin1.GetString(name) == title)
+        if (!OperatingSystem.IsLinux() || Encoding.Latin1.GetString(name) != title)
         {
-            new Thread(() => Mend(title, name, isShowing)) { Name = "Box title", IsBackground = true }.Start();
+            return;
         }
-    }
 
-    private static void Mend(string title, byte[] name, Func<bool> isShowing)
-    {
         try
         {
             var display = OpenDisplay(null);
@@ -45,18 +47,28 @@ internal static unsafe partial class BoxTitle
             }
 
             var newerName = InternAtom(display, "_NET_WM_NAME", onlyIfExists: 0);
-            var end = DateTime.UtcNow + _patience;
-            while (isShowing() && DateTime.UtcNow < end && !MendOnce(display, newerName, title, name))
+            _ = MendOnce(display, newerName, title, name);
+            _ = Flush(display);
+            new Thread(() => Mend(display, newerName, title, name, isShowing))
             {
-                Thread.Sleep(_interval);
-            }
-
-            _ = CloseDisplay(display);
+                Name = "Box title",
+                IsBackground = true,
+            }.Start();
         }
         catch (DllNotFoundException)
         {
             // A system without X has no such box.
         }
+    }
+
+    private static void Mend(nint display, nuint newerName, string title, byte[] name, Func<bool> isShowing)
+    {
+        while (isShowing() && !MendOnce(display, newerName, title, name))
+        {
+            Thread.Sleep(_interval);
+        }
+
+        _ = CloseDisplay(display);
     }
 
     /// <summary>Whether a window of the screen was the box, and has been named again.</summary>

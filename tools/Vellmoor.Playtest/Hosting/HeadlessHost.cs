@@ -173,7 +173,7 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     void IHost.OpenLink(Uri address) => OpenedLinks.Add(address);
 
     /// <summary>Draws a frame for each step, as fast as the steps come, and ends each as a step does.</summary>
-    /// <exception cref="TimeoutException">The close has waited for minutes: a test's disk that never lets go.</exception>
+    /// <exception cref="TimeoutException">The close has waited minutes: a test's disk that never lets go.</exception>
     void IHost.DrawWhile(Func<float, bool> frame)
     {
         var start = Stopwatch.GetTimestamp();
