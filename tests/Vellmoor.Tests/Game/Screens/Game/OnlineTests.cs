@@ -134,17 +134,7 @@ public sealed class OnlineTests
             : (page.MultiplayerSpeechBorder, page.MultiplayerSpeechText);
         var typed = new string(letter, InputTextTyper.MaxLength - 3) + "end";
 
-        if (opener == "Return")
-        {
-            game.Host.PressKey(KeyCode.Return);
-        }
-        else
-        {
-            game.Click(opener);
-        }
-
-        game.Host.Type(typed);
-        game.Host.Step(2);
+        TypeChatLine(game, opener, typed);
 
         var paperEnds = strip.ScreenCoordinates.X + (strip.Width - ChatStripTornEnd) * Application.Current.ScaleFactor;
         var cursor = page.ChatMessageUnderscore;
@@ -169,17 +159,7 @@ public sealed class OnlineTests
         var line = opener == "Return" ? page.ChatEnterRightMessage : page.MultiplayerSpeechText;
         const string typed = @"hail\nwell met";
 
-        if (opener == "Return")
-        {
-            game.Host.PressKey(KeyCode.Return);
-        }
-        else
-        {
-            game.Click(opener);
-        }
-
-        game.Host.Type(typed);
-        game.Host.Step(2);
+        TypeChatLine(game, opener, typed);
 
         Assert.Equal(typed, line.Text);
         Assert.DoesNotContain('\n', line.StringBuilder.ToString());
@@ -347,6 +327,22 @@ public sealed class OnlineTests
         Assert.Equal("Your turn", game.Page.TurnNoticeText.Text);
         Assert.Equal(0, Session.Turn);
         Assert.Empty(Sent);
+    }
+
+    /// <summary>Opens the chat line by Return or by the chat icon, and types into it.</summary>
+    private static void TypeChatLine(Mission game, string opener, string typed)
+    {
+        if (opener == "Return")
+        {
+            game.Host.PressKey(KeyCode.Return);
+        }
+        else
+        {
+            game.Click(opener);
+        }
+
+        game.Host.Type(typed);
+        game.Host.Step(2);
     }
 
     /// <summary>Where the words of a hero are shown: over him on the map, or at the edge of the view.</summary>
