@@ -66,13 +66,16 @@ public sealed class FloodTests
         const int Seconds = 600;
         await using var server = new TestServer(Patient);
         var (partner, sender) = await server.StartMatchAsync() is var players ? (players[0], players[1]) : default;
-        var received = ReceiveUntilAsync(partner, [Left(1), Chat(1, "done")]);
         var second = Enumerable.Repeat(frame, framesEachSecond).ToArray();
 
+        // The partner takes each second's frames before the clock moves on, as a game does: on a busy machine one that
+        // fell behind the sender would be dropped for not reading, which is not what is tried here.
         var isSeated = true;
+        var hasLeft = false;
         for (var elapsed = 0; isSeated && elapsed < Seconds; elapsed++)
         {
             isSeated = await sender.TrySendAsync(second) && await TryLogInAsync(sender);
+            hasLeft = await ReceiveRelayedAsync(partner, framesEachSecond);
             server.Time.Advance(TimeSpan.FromSeconds(1));
         }
 
@@ -86,7 +89,8 @@ public sealed class FloodTests
             await server.ExpectLogAsync("player 1 of match 1: it sent frames faster than a game can");
         }
 
-        Assert.Equal(isKept ? Chat(1, "done") : Left(1), (await received)[^1]);
+        var last = hasLeft ? Left(1) : (await ReceiveUntilAsync(partner, [Left(1), Chat(1, "done")]))[^1];
+        Assert.Equal(isKept ? Chat(1, "done") : Left(1), last);
     }
 
     [Fact]
@@ -163,6 +167,22 @@ public sealed class FloodTests
         {
             return false;
         }
+    }
+
+    /// <summary>
+    /// Takes the <paramref name="count"/> frames relayed from player 1, and answers whether its leaving came first.
+    /// </summary>
+    private static async Task<bool> ReceiveRelayedAsync(TestPeer partner, int count)
+    {
+        for (var taken = 0; taken < count; taken++)
+        {
+            if ((await partner.ReceiveAsync()).SequenceEqual(Left(1)))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Returns what arrives up to and with the first of <paramref name="last"/>.</summary>
