@@ -90,31 +90,23 @@ public sealed partial class Application
     /// Sets a value of the packaged mark-up. The build checks every value, so one that does not read as what its
     /// property holds is damage.
     /// </summary>
-    private static void ReadValue(string location, Action step)
+    private static void ReadValue(string location, Action step) =>
+        LogFailure(location, step, static error => error is FormatException or OverflowException);
+
+    /// <summary>Builds a part of the packaged mark-up, whose document that does not parse is damage.</summary>
+    private static void LogFailure(string location, Action step) =>
+        LogFailure(location, step, static error => error is XmlException);
+
+    /// <summary>Runs a step of building, and reports its failure as damage where it is, else as an error.</summary>
+    private static void LogFailure(string location, Action step, Func<Exception, bool> isDamage)
     {
         try
         {
             step();
         }
-        catch (Exception error) when (error.GetBaseException() is FormatException or OverflowException)
+        catch (Exception error) when (isDamage(error.GetBaseException()))
         {
             PackagedResources.ReportDamaged(location, error.GetBaseException().Message);
-        }
-        catch (Exception error)
-        {
-            Log.Error($"{location}: {error.GetBaseException().Message}");
-        }
-    }
-
-    private static void LogFailure(string location, Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception error) when (error.GetBaseException() is XmlException damage)
-        {
-            PackagedResources.ReportDamaged(location, damage.Message);
         }
         catch (Exception error)
         {
